@@ -1,0 +1,125 @@
+using System.Collections;
+
+namespace Platform;
+
+/// <summary>A running timed task (an iterator resumed by the runtime); see <see cref="Component.StartTask"/>.</summary>
+public sealed class TimedTask
+{
+    internal TimedTask(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Routine = routine;
+    }
+
+    public Component Owner { get; }
+
+    internal IEnumerator Routine { get; }
+
+    internal object? Waiting { get; set; }
+
+    public bool IsRunning { get; internal set; } = true;
+
+    /// <summary>Stops the task; harmless when it has ended.</summary>
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        Owner.tasks?.Remove(this);
+    }
+}
+
+/// <summary>Resumes timed tasks at their wait points. Tasks run on the main thread, on the scaled clock.</summary>
+internal sealed class TaskScheduler
+{
+    private readonly Runtime runtime;
+    private readonly List<TimedTask> running = new();
+    private readonly List<TimedTask> walk = new();
+
+    public TaskScheduler(Runtime runtime) => this.runtime = runtime;
+
+    public int Count => running.Count;
+
+    public TimedTask Start(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var task = new TimedTask(owner, routine);
+        if (owner.IsDestroyed || owner.SceneObject is null || !owner.SceneObject.ActiveInHierarchy)
+        {
+            runtime.Log.Warning($"Timed task not started: {owner} is inactive or destroyed", owner.SceneObject?.Name);
+            task.IsRunning = false;
+            return task;
+        }
+        (owner.tasks ??= new List<TimedTask>()).Add(task);
+        running.Add(task);
+        Advance(task);
+        return task;
+    }
+
+    /// <summary>Runs the task up to its next wait, or to its end.</summary>
+    private void Advance(TimedTask task)
+    {
+        try
+        {
+            if (!task.IsRunning) return;
+            if (!task.Routine.MoveNext())
+            {
+                task.Stop();
+                return;
+            }
+            var w = task.Routine.Current;
+            task.Waiting = w;
+            if (w is WaitInstruction wi) wi.Begin(runtime.Clock);
+        }
+        catch (Exception ex)
+        {
+            runtime.Log.Exception(ex, task.Owner.SceneObject?.Name);
+            task.Stop();
+        }
+    }
+
+    /// <summary>Resumes the tasks whose wait ends at <paramref name="point"/>.</summary>
+    public void Resume(WaitPoint point)
+    {
+        if (running.Count == 0) return;
+        walk.Clear();
+        walk.AddRange(running);
+        foreach (var t in walk)
+        {
+            if (!t.IsRunning) continue;
+            if (IsDue(t.Waiting, point)) Advance(t);
+        }
+        running.RemoveAll(static t => !t.IsRunning);
+    }
+
+    private bool IsDue(object? waiting, WaitPoint point)
+    {
+        switch (waiting)
+        {
+            case null:
+                return point == WaitPoint.Frame;
+            case WaitInstruction wi:
+                return wi.Point == point && wi.IsOver(runtime.Clock);
+            case TimedTask inner:
+                return point == WaitPoint.Frame && !inner.IsRunning;
+            default:
+                return point == WaitPoint.Frame;
+        }
+    }
+
+    public void StopAllOf(SceneObject o)
+    {
+        foreach (var c in o.ComponentList) StopAllOf(c);
+    }
+
+    public void StopAllOf(Component c)
+    {
+        if (c.tasks is null || c.tasks.Count == 0) return;
+        foreach (var t in c.tasks.ToArray()) t.Stop();
+    }
+
+    public void Clear()
+    {
+        foreach (var t in running.ToArray()) t.Stop();
+        running.Clear();
+    }
+}
