@@ -12,6 +12,7 @@ public static partial class Widgets
         var check = Panel(box, "Checkmark", Accent, 4f);
         check.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-14f, -14f);
         var text = Label(root, label, 30f, TextAnchor.MiddleLeft, "Label");
+        text.RaycastTarget = true; // a press on the label toggles too
         var trt = text.GetComponent<RectTransform>()!;
         trt.AnchorMin = Vector2.Zero;
         trt.AnchorMax = Vector2.One;

@@ -7,7 +7,7 @@ public sealed partial class PageScroller
     public void OnBeginDrag(PointerEvent e)
     {
         dragging = true;
-        dragStartPointer = e.Position.X / Scale;
+        dragStartPointer = e.PressPosition.X / Scale;
         dragStartPosition = position;
         lastPosition = position;
         speed = 0f;

@@ -11,7 +11,7 @@ public sealed partial class ScrollView
         if (Content is null || e.Button != 0) return;
         dragging = true;
         Velocity = Vector2.Zero;
-        dragStartPointer = e.Position / Scale;
+        dragStartPointer = e.PressPosition / Scale;
         dragStartContent = Content.AnchoredPosition;
         lastPosition = dragStartContent;
     }
