@@ -6,7 +6,7 @@ public class LocalAdServiceTests
     public void Adverts_load_show_and_close_in_later_frames_never_inside_the_call()
     {
         using var host = new HeadlessHost(new RuntimeOptions { LogFile = null });
-        var ads = Assert.IsType<LocalAdService>(host.Runtime.Ads);
+        var ads = host.LocalAds!;
         ads.AutoClose = false;
         ads.SetRequestConfiguration(new AdRequestConfiguration { MaxContentRating = MaxAdContentRating.G, TagForChildDirectedTreatment = true });
         IInterstitialAd? loaded = null;
@@ -39,7 +39,7 @@ public class LocalAdServiceTests
     public void Scripted_failures_arrive_as_errors()
     {
         using var host = new HeadlessHost(new RuntimeOptions { LogFile = null });
-        var ads = (LocalAdService)host.Runtime.Ads;
+        var ads = host.LocalAds!;
         ads.FailLoads = true;
         AdError? loadError = null;
         ads.LoadInterstitial("unit-1", (ad, error) => loadError = error);
@@ -64,7 +64,7 @@ public class LocalAdServiceTests
     public void The_consent_sequence_runs_as_scripted(bool required, bool underAge, int formsShown, ConsentStatus final)
     {
         using var host = new HeadlessHost(new RuntimeOptions { LogFile = null });
-        var consent = (LocalConsentService)host.Runtime.Consent;
+        var consent = host.LocalConsent!;
         consent.ConsentRequired = required;
         var errors = new List<ConsentError?>();
         consent.RequestInfoUpdate(new ConsentRequestParameters { TagForUnderAgeOfConsent = underAge }, e =>
@@ -89,7 +89,7 @@ public class LocalAdServiceTests
     public void A_failing_update_reports_its_error()
     {
         using var host = new HeadlessHost(new RuntimeOptions { LogFile = null });
-        var consent = (LocalConsentService)host.Runtime.Consent;
+        var consent = host.LocalConsent!;
         consent.UpdateError = new ConsentError(7, "offline");
         ConsentError? seen = null;
         consent.RequestInfoUpdate(new ConsentRequestParameters(), e => seen = e);

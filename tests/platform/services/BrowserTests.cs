@@ -6,12 +6,11 @@ public class BrowserTests
     public void Only_http_addresses_reach_the_opener()
     {
         using var host = new HeadlessHost(new RuntimeOptions { LogFile = null });
-        var recorder = Assert.IsType<RecordingUrlOpener>(host.Runtime.UrlOpener);
         Assert.True(Browser.Open("https://example.org/promo?a=1&b=$(rm -rf ~)"));
         Assert.False(Browser.Open("file:///etc/passwd"));
         Assert.False(Browser.Open("calc.exe"));
         Assert.False(Browser.Open(""));
-        Assert.Equal(new[] { "https://example.org/promo?a=1&b=$(rm -rf ~)" }, recorder.Opened);
+        Assert.Equal(new[] { "https://example.org/promo?a=1&b=$(rm -rf ~)" }, host.OpenedUrls);
         Assert.Equal(3, host.Log.WarningCount);
     }
 }
