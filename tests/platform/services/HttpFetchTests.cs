@@ -58,6 +58,21 @@ public class HttpFetchTests
     }
 
     [Fact]
+    public void An_aborted_request_ends_at_once()
+    {
+        using var server = new LoopbackServer("silent");
+        using var host = Host();
+        var f = host.Runtime.Http.Get(server.Url);
+        host.Step();
+        f.Abort();
+        var watch = Stopwatch.StartNew();
+        Assert.True(host.StepUntil(() => f.IsDone || watch.Elapsed > TimeSpan.FromSeconds(5)));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(0.9), "the abort waited for the time-out");
+        Assert.True(f.IsNetworkError);
+        Assert.Contains("aborted", f.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_refused_connection_is_a_network_error()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
