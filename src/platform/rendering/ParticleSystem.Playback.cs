@@ -65,10 +65,12 @@ public sealed partial class ParticleSystem
     /// would be passed), whether playing or not; they then live and move as any other.</summary>
     public void Emit(int n)
     {
-        for (int i = 0; i < n && count < maxParticles; i++) Spawn();
+        for (int i = 0; i < n && count < maxParticles; i++) Spawn(0f);
     }
 
-    private void Spawn()
+    /// <summary>Adds one particle from the shape, already <paramref name="age"/> seconds old (not added when that
+    /// is its whole life).</summary>
+    private void Spawn(float age)
     {
         if (!seeded) Seed();
         if (count == particles.Length) Grow();
@@ -76,6 +78,12 @@ public sealed partial class ParticleSystem
         float speed = StartSpeed.At(random.NextFloat());
         float size = StartSize.At(random.NextFloat());
         float life = MathF.Max(1e-4f, StartLifetime.At(random.NextFloat()));
+        age = MathF.Max(0f, age);
+        if (age >= life)
+        {
+            random.NextUInt(); // keep the sequence of draws the same whether or not the particle survives
+            return;
+        }
         Vector3 pos, vel;
         if (SimulationSpace == ParticleSimulationSpace.World)
         {
@@ -89,9 +97,9 @@ public sealed partial class ParticleSystem
         }
         particles[count++] = new Particle
         {
-            Position = pos,
+            Position = pos + vel * age,
             Velocity = vel,
-            RemainingLifetime = life,
+            RemainingLifetime = life - age,
             StartLifetime = life,
             StartSize = size,
             Size = size * (SizeOverLifetime?.Evaluate(0f) ?? 1f),
