@@ -118,19 +118,19 @@ public sealed partial class ParticleSystem
             case ParticleShape.Point:
                 return (Vector3.Zero, random.OnUnitSphere());
             case ParticleShape.Sphere:
-            {
-                var u = random.InsideUnitSphere();
-                var d = u.LengthSquared() > 1e-8f ? Vector3.Normalize(u) : random.OnUnitSphere();
-                return (u * ShapeRadius, d);
-            }
+                {
+                    var u = random.InsideUnitSphere();
+                    var d = u.LengthSquared() > 1e-8f ? Vector3.Normalize(u) : random.OnUnitSphere();
+                    return (u * ShapeRadius, d);
+                }
             default:
-            {
-                float tan = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * Rotations.Deg2Rad);
-                var disc = random.InsideUnitCircle();
-                var spread = ShapeRadius > 0f ? disc : random.InsideUnitCircle();
-                var d = Vector3.Normalize(new Vector3(spread.X * tan, spread.Y * tan, 1f));
-                return (new Vector3(disc.X * ShapeRadius, disc.Y * ShapeRadius, 0f), d);
-            }
+                {
+                    float tan = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * Rotations.Deg2Rad);
+                    var disc = random.InsideUnitCircle();
+                    var spread = ShapeRadius > 0f ? disc : random.InsideUnitCircle();
+                    var d = Vector3.Normalize(new Vector3(spread.X * tan, spread.Y * tan, 1f));
+                    return (new Vector3(disc.X * ShapeRadius, disc.Y * ShapeRadius, 0f), d);
+                }
         }
     }
 

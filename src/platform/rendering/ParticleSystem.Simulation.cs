@@ -75,7 +75,9 @@ public sealed partial class ParticleSystem
                 }
                 float span = end - t0;
                 rateCarry += MathF.Max(0f, RateOverTime) * rateScale * span;
-                int n = (int)rateCarry;
+                // The small allowance keeps rounding of the per-frame share from losing a particle now and then
+                // (120 a second at 60 frames a second is 2 a frame, not 1.9999999).
+                int n = (int)(rateCarry + 1e-4f);
                 rateCarry -= n;
                 for (int k = 0; k < n && count < maxParticles; k++) Spawn(dt - (before + span * (k + 0.5f) / n));
             }

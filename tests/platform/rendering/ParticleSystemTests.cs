@@ -125,4 +125,52 @@ public class ParticleSystemTests
         Assert.Equal(0, bytes);
         Assert.InRange(ps.ParticleCount, 300, 520);
     }
+
+    [Theory]
+    [InlineData(ParticleSimulationSpace.World, 0f)]
+    [InlineData(ParticleSimulationSpace.Local, 100f)]
+    public void WorldParticlesStayBehindWhileLocalOnesFollowTheObject(ParticleSimulationSpace space, float expectedX)
+    {
+        using var host = new HeadlessHost();
+        var ps = MakeSystem(p =>
+        {
+            p.SimulationSpace = space;
+            p.Bursts = [new ParticleBurst(0f, 1)];
+        });
+        host.Step();
+        ps.Transform.Position = new Vector3(100f, 0f, 0f);
+        host.Step();
+        var world = Vector3.Transform(ps.Particles[0].Position, ps.ParticleToWorld);
+        Assert.Equal(expectedX, world.X, 1e-4f);
+
+        host.Runtime.Rendering.ShiftOrigin(new Vector3(-100f, 0f, 0f)); // the scene was moved back to the origin
+        ps.Transform.Position = Vector3.Zero;
+        world = Vector3.Transform(ps.Particles[0].Position, ps.ParticleToWorld);
+        Assert.Equal(expectedX - 100f, world.X, 1e-4f);
+    }
+
+    [Fact]
+    public void NonLoopingSystemEndsAndACopyStartsAfresh()
+    {
+        using var host = new HeadlessHost();
+        var ps = MakeSystem(p =>
+        {
+            p.Looping = false;
+            p.Duration = 0.5f;
+            p.RateOverTime = 20f;
+            p.StartLifetime = 0.25f;
+        });
+        host.Step(15);
+        var copy = SceneObject.Instantiate(ps);
+        Assert.True(ps.ParticleCount > 0);
+        Assert.Equal(0, copy.ParticleCount);
+        host.StepSeconds(0.5);
+        Assert.False(ps.IsEmitting);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsPlaying);
+        Assert.True(copy.IsPlaying); // its own cycle began when it was made
+        ps.Restart();
+        host.Step();
+        Assert.True(ps.IsPlaying && ps.ParticleCount == 0 && ps.Time > 0f);
+    }
 }
