@@ -40,7 +40,8 @@ public sealed class MeshCollider : Collider
         for (int i = 0; i < src.Length; i++) verts[i] = Vector3.Transform(src[i], toBody).ToJ();
         var tris = mesh.Triangles;
         var kept = new List<int>(tris.Length);
-        var origin = new Dictionary<(int, int, int), int>();
+        var origin = new List<int>(tris.Length / 3);
+        var byCentre = new Dictionary<JVector, int>();
         for (int t = 0; t + 2 < tris.Length; t += 3)
         {
             int a = tris[t], b = tris[t + 1], c = tris[t + 2];
@@ -50,18 +51,26 @@ public sealed class MeshCollider : Collider
             kept.Add(a);
             kept.Add(b);
             kept.Add(c);
-            origin.TryAdd((a, b, c), t / 3);
+            origin.Add(t / 3);
+            byCentre.TryAdd((verts[a] + verts[b] + verts[c]) * (1f / 3f), t / 3);
         }
         if (kept.Count == 0) return;
         var tm = new TriangleMesh(verts, kept.ToArray(), true);
         var triangles = tm.Indices;
         for (int i = 0; i < triangles.Length; i++)
         {
-            var tr = triangles[i];
-            int index = origin.TryGetValue((tr.IndexA, tr.IndexB, tr.IndexC), out var o) ? o : -1;
+            // The engine keeps the order unless it dropped a triangle; then the centre tells which one it is.
+            int index = triangles.Length == origin.Count ? origin[i] : CentreIndex(tm, triangles[i], byCentre);
             RigidBodyShape shape = new TriangleShape(tm, i);
             if (wrap) shape = new TransformedShape(shape, JVector.Zero);
             into.Add(new ShapeInfo(this, shape, index, Vector3.Zero));
         }
+    }
+
+    private static int CentreIndex(TriangleMesh tm, in TriangleMesh.Triangle t, Dictionary<JVector, int> byCentre)
+    {
+        var v = tm.Vertices;
+        var centre = (v[t.IndexA] + v[t.IndexB] + v[t.IndexC]) * (1f / 3f);
+        return byCentre.TryGetValue(centre, out var i) ? i : -1;
     }
 }

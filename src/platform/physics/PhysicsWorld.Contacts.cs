@@ -32,11 +32,11 @@ public sealed partial class PhysicsWorld
         // Overlaps that nothing moved keep their state.
         foreach (var p in pairOrder)
         {
-            if (p.Swept && !p.A.state.Moved && !p.B.state.Moved && IsSwept(p.A, p.B)) p.SeenStep = step;
+            if (p.Swept && !Moving(p.A) && !Moving(p.B) && IsSwept(p.A, p.B)) p.SeenStep = step;
         }
         foreach (var c in colliders)
         {
-            if (!c.state.Moved && !(c.state.Attached?.state.Group is { Kinematic: false })) continue;
+            if (!Moving(c)) continue;
             foreach (var s in c.state.Shapes) Sweep(c, s, step);
         }
         foreach (var c in colliders) c.state.Moved = false;
@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld
             var key = ContactPair.Key(c, io.Collider);
             if (pairs.TryGetValue(key, out var known) && known.SeenStep == step) continue;
             bool trigger = c.IsTrigger || io.Collider.IsTrigger;
-            if (!Overlaps(s.Shape, other, out var point, out var normal, out var depth)) continue;
+            if (!Overlaps(s.Shape, other, !trigger, out var point, out var normal, out var depth)) continue;
             var pair = Touch(c, io.Collider, trigger, step);
             pair.Swept = true;
             if (!trigger)
@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b, out Vector3 point, out Vector3 normal, out float depth)
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b, bool wantContact, out Vector3 point, out Vector3 normal, out float depth)
     {
         var ba = a.RigidBody;
         var bb = b.RigidBody;
@@ -105,16 +105,35 @@ public sealed partial class PhysicsWorld
         var ob = bb.Orientation;
         var pa = ba.Position;
         var pb = bb.Position;
-        bool hit = NarrowPhase.Collision(a, b, oa, ob, pa, pb, out JVector p1, out JVector p2, out JVector n, out float pen);
-        point = ((p1 + p2) * 0.5f).ToV();
-        normal = n.ToV();
-        depth = pen;
-        return hit && pen >= 0f;
+        point = default;
+        normal = default;
+        depth = 0f;
+        if (!NarrowPhase.Overlap(a, b, oa, ob, pa, pb)) return false;
+        if (!wantContact) return true;
+        if (NarrowPhase.Collision(a, b, oa, ob, pa, pb, out JVector p1, out JVector p2, out JVector n, out float pen) && pen >= 0f)
+        {
+            point = ((p1 + p2) * 0.5f).ToV();
+            normal = n.ToV();
+            depth = pen;
+            return true;
+        }
+        // Deep or centred overlaps can defeat the contact search; the line between the centres stands in.
+        a.GetCenter(out var ca);
+        b.GetCenter(out var cb);
+        var wa = (pa + JVector.Transform(ca, oa)).ToV();
+        var wb = (pb + JVector.Transform(cb, ob)).ToV();
+        point = (wa + wb) * 0.5f;
+        var d = wb - wa;
+        normal = d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.UnitY;
+        return true;
     }
 
     /// <summary>Triggers, and solid pairs of which neither side is a dynamic body, are ours to test.</summary>
     private static bool IsSwept(Collider a, Collider b) =>
         a.IsTrigger || b.IsTrigger || (!IsDynamic(a) && !IsDynamic(b));
+
+    /// <summary>Moved by code or by a kinematic move this step, or carried by a dynamic body.</summary>
+    private static bool Moving(Collider c) => c.state.Moved || IsDynamic(c);
 
     private static bool IsDynamic(Collider c) => c.state.Attached?.state.Group is { Kinematic: false };
 

@@ -41,6 +41,22 @@ public class CompoundTests
     }
 
     [Fact]
+    public void The_same_input_gives_the_same_run()
+    {
+        Vector3[] Run()
+        {
+            using var host = new HeadlessHost();
+            Ground();
+            var parts = Stack(4, 3f);
+            parts[0].SceneObject.AddComponent<Thruster>(t => t.Thrust = 500f);
+            parts[3].AddTorque(new Vector3(3f, 0f, 1f), ForceMode.Impulse);
+            host.StepSeconds(3.0);
+            return parts.Select(p => p.Position).ToArray();
+        }
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
     public void Jointed_stack_rests_on_the_ground_for_a_minute()
     {
         using var host = new HeadlessHost();
