@@ -26,7 +26,7 @@ public sealed class MeshCollider : Collider
         }
     }
 
-    public override Bounds LocalBounds => mesh?.LocalBounds ?? default;
+    public override Bounds LocalBounds => mesh?.Bounds ?? default;
 
     /// <summary>True when the mesh changed since its shapes were built.</summary>
     internal bool MeshChanged => (mesh?.Version ?? -1) != builtVersion;
