@@ -65,7 +65,7 @@ public sealed partial class InputField
     void ILayoutController.UpdateLayout()
     {
         ApplyTint();
-        string shown = ContentType == ContentType.Password ? new string('*', text.Length) : text;
+        string shown = ContentType == ContentType.Password ? Masked() : text;
         if (TextComponent is { IsDestroyed: false } t)
         {
             t.RichText = false;
@@ -86,6 +86,15 @@ public sealed partial class InputField
         rt.SizeDelta = new Vector2(CaretWidth, 0f);
         rt.AnchoredPosition = new Vector2(x, 0f);
     }
+
+    private string Masked()
+    {
+        if (masked?.Length != text.Length) masked = new string('*', text.Length);
+        return masked;
+    }
+
+    [NotCopied]
+    private string? masked;
 
     /// <summary>Caret x from the left of the text's rectangle, canvas units.</summary>
     private float CaretX(string shown)
