@@ -48,6 +48,13 @@ public sealed class CopyAndTriggerTests
         Assert.Equal(new[] { "down", "up Engine" }, seen);
         trigger.Invoke(EventTriggerType.PointerDown);
         Assert.Equal("down", seen[^1]);
+
+        // Worked from code even while covered, as a tutorial does.
+        Widgets.Panel(canvas, "Cover");
+        host.Step();
+        seen.Clear();
+        host.Runtime.Ui.ExecuteClick(panel.SceneObject);
+        Assert.Equal(new[] { "down", "up Engine" }, seen);
     }
 
     [Fact]

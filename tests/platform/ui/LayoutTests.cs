@@ -79,4 +79,31 @@ public sealed class LayoutTests
         host.Click(button);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void AListLayoutStacksActiveRowsAndSizesTheScrollContentToThem()
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { ScreenWidth = 1920, ScreenHeight = 1080 });
+        var view = Widgets.ScrollView(Widgets.Canvas(), "Crafts", new Vector2(500, 0), horizontal: false)
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(500, 300));
+        view.Content!.SceneObject.AddComponent<ListLayout>(l => (l.Padding, l.Spacing) = (10f, 5f));
+        var rows = new List<RectTransform>();
+        for (int i = 0; i < 5; i++)
+        {
+            var row = Widgets.Rect(view.Content, "Row " + i);
+            row.SizeDelta = new Vector2(0, 100);
+            rows.Add(row);
+        }
+        rows[1].SceneObject.SetActive(false);
+        host.Step();
+        // 4 rows of 100, 3 gaps of 5, padding 10 at both ends.
+        Assert.Equal(10 + 400 + 15 + 10, view.Content.Rect.Height, 3);
+        var top = view.Content.Rect.YMax;
+        Assert.Equal(top - 10, rows[0].Rect.YMax, 3);
+        Assert.Equal(top - 10 - 100 - 5, rows[2].Rect.YMax, 3);
+        Assert.Equal(480, rows[2].Rect.Width, 3);
+        view.VerticalNormalizedPosition = 0f;
+        host.Step();
+        Assert.Equal(view.Viewport!.Rect.Y, rows[4].Rect.Y - 10, 3);
+    }
 }
