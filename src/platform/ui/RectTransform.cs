@@ -39,6 +39,28 @@ public sealed class RectTransform : Component
     /// <summary>Window pixels per canvas unit of the canvas this widget is on (1 without one).</summary>
     public float ScaleFactor => RootCanvas()?.ScaleFactor ?? 1f;
 
+    /// <summary>
+    /// Where the pivot is, in window pixels from the bottom left; setting it moves the rectangle there (for
+    /// markers that follow something on screen), computed through the current layout.
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get
+        {
+            var r = ScreenRect;
+            return r.Min + r.Size * Pivot;
+        }
+        set
+        {
+            float k = ScaleFactor;
+            if (k <= 0f) return;
+            AnchoredPosition += (value - ScreenPosition) / k;
+        }
+    }
+
+    /// <summary>Whether a window point (pixels) lies inside the rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 point) => ScreenRect.Contains(point);
+
     /// <summary>Fills the parent: anchors at the corners, no offset or extra size.</summary>
     public RectTransform Stretch()
     {

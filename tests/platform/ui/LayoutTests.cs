@@ -41,6 +41,11 @@ public sealed class LayoutTests
 
         host.Runtime.Screen.Resize(1280, 720);
         Assert.Equal(new UiRect(1790, 970, 80, 80).Scaled(2f / 3f), icon.ScreenRect);
+
+        // A marker put on a screen point lands with its pivot there, whatever its anchors.
+        icon.ScreenPosition = new Vector2(100, 50);
+        Assert.True(Vector2.Distance(new Vector2(100, 50), icon.ScreenPosition) < 1e-3f);
+        Assert.True(icon.ContainsScreenPoint(new Vector2(100, 50)));
     }
 
     [Fact]
