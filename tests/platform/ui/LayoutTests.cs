@@ -45,7 +45,7 @@ public sealed class LayoutTests
         // A marker put on a screen point lands with its pivot there, whatever its anchors.
         icon.ScreenPosition = new Vector2(100, 50);
         Assert.True(Vector2.Distance(new Vector2(100, 50), icon.ScreenPosition) < 1e-3f);
-        Assert.True(icon.ContainsScreenPoint(new Vector2(100, 50)));
+        Assert.True(icon.ContainsScreenPoint(new Vector2(99, 50)) && !icon.ContainsScreenPoint(new Vector2(101, 50)));
     }
 
     [Fact]
