@@ -37,7 +37,22 @@ public sealed class RectTransform : Component
     public Vector2 Size => Rect.Size;
 
     /// <summary>Window pixels per canvas unit of the canvas this widget is on (1 without one).</summary>
-    public float ScaleFactor => RootCanvas()?.ScaleFactor ?? 1f;
+    public float ScaleFactor => RootCanvas?.ScaleFactor ?? 1f;
+
+    /// <summary>The outermost canvas above (or on) this object, or null.</summary>
+    public Canvas? RootCanvas
+    {
+        get
+        {
+            Canvas? found = null;
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                var c = t.SceneObject.GetComponent<Canvas>();
+                if (c is not null) found = c;
+            }
+            return found;
+        }
+    }
 
     /// <summary>
     /// Where the pivot is, in window pixels from the bottom left; setting it moves the rectangle there (for
@@ -114,16 +129,5 @@ public sealed class RectTransform : Component
             if (rt is not null) return rt.Rect;
         }
         return new UiRect(0f, 0f, Canvas.DefaultReference.X, Canvas.DefaultReference.Y);
-    }
-
-    private Canvas? RootCanvas()
-    {
-        Canvas? found = null;
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            var c = t.SceneObject.GetComponent<Canvas>();
-            if (c is not null) found = c;
-        }
-        return found;
     }
 }

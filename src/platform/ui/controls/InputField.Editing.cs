@@ -104,7 +104,7 @@ public sealed partial class InputField
         float prefix = font.Measure(shown.AsSpan(0, Math.Min(caret, shown.Length)), t.FontSize, t.Bold);
         float width = t.GetComponent<RectTransform>()?.Rect.Width ?? 0f;
         float whole = font.Measure(shown, t.FontSize, t.Bold);
-        return ((int)t.Alignment % 3) switch
+        return TextLayout.Column(t.Alignment) switch
         {
             1 => (width - whole) * 0.5f + prefix,
             2 => width - whole + prefix,
