@@ -101,7 +101,7 @@ public sealed partial class Runtime : IDisposable
         {
             Objects.EndHold();
         }
-        Objects.WakeTree(root);
+        Objects.WakeHeld();
         return root;
     }
 
