@@ -187,4 +187,23 @@ public class LifeCycleTests : SceneTest
         Assert.Single(Journal.Of("start"));
         Assert.Equal(2, Journal.Of("enable").Count);
     }
+
+    [Fact]
+    public void ComponentsAddedLaterTakeTheirPlaceByExecutionOrder()
+    {
+        var o = new SceneObject("o");
+        o.AddComponent<FrameProbe>().Id = "n1";
+        o.AddComponent<LateProbe>().Id = "l1";
+        Host.Step();
+        // a batch that must be merged into the middle and the front, and one removed
+        o.AddComponent<EarlyProbe>().Id = "e1";
+        o.AddComponent<FrameProbe>().Id = "n2";
+        var gone = o.AddComponent<EarlyProbe>();
+        gone.Id = "e2";
+        o.AddComponent<LateProbe>().Id = "l2";
+        SceneObject.DestroyImmediate(gone);
+        Journal.Lines.Clear();
+        Host.Step();
+        Assert.Equal(new[] { "e1", "n1", "n2", "l1", "l2" }, Journal.Of("frame").Select(l => l[..2]));
+    }
 }

@@ -117,4 +117,31 @@ public class TimedTaskTests : SceneTest
         Host.StepUntil(() => at >= 0, 100);
         Assert.InRange(at, 0.5 - 1e-9, 0.5 + 1 / 60.0 + 1e-6);
     }
+
+    private sealed class LateMark : Component
+    {
+        protected internal override void LateFrame() => Journal.Add("late");
+    }
+
+    private static IEnumerator Marks(Func<bool> until)
+    {
+        yield return Wait.EndOfFrame();
+        Journal.Add("end of frame");
+        yield return Wait.Until(until);
+        Journal.Add("until");
+    }
+
+    [Fact]
+    public void EndOfFrameFollowsTheLateFramesAndUntilIsCheckedEachFrame()
+    {
+        var m = new SceneObject("m").AddComponent<LateMark>();
+        bool open = false;
+        m.StartTask(Marks(() => open));
+        Host.Step(3);
+        Assert.Equal(new[] { "late", "end of frame", "late", "late" }, Journal.Lines);
+        open = true;
+        Host.Step();
+        Assert.Equal("until", Journal.Lines[^2]);
+        Assert.Equal("late", Journal.Lines[^1]);
+    }
 }
