@@ -28,10 +28,10 @@ public sealed class RectTransform : Component
     public Vector2 SizeDelta = new(100f, 100f);
 
     /// <summary>The rectangle in canvas units (relative to the canvas's lower left), computed now.</summary>
-    public UiRect Rect => GetComponent<Canvas>() is { IsRoot: true } c ? c.CanvasRect : Place(ParentRect());
+    public Rect Rect => GetComponent<Canvas>() is { IsRoot: true } c ? c.CanvasRect : Place(ParentRect());
 
     /// <summary>The rectangle in window pixels, computed now.</summary>
-    public UiRect ScreenRect => Rect.Scaled(ScaleFactor);
+    public Rect ScreenRect => Rect.Scaled(ScaleFactor);
 
     /// <summary>The size in canvas units, computed now.</summary>
     public Vector2 Size => Rect.Size;
@@ -105,7 +105,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>This rectangle inside a parent rectangle (both canvas units).</summary>
-    public UiRect Place(UiRect parent)
+    public Rect Place(Rect parent)
     {
         var size = parent.Size;
         var aMin = parent.Min + AnchorMin * size;
@@ -113,13 +113,13 @@ public sealed class RectTransform : Component
         var own = aMax - aMin + SizeDelta;
         var pivotPos = Vector2.Lerp(aMin, aMax, Pivot) + AnchoredPosition;
         var min = pivotPos - own * Pivot;
-        return new UiRect(min.X, min.Y, own.X, own.Y);
+        return new Rect(min.X, min.Y, own.X, own.Y);
     }
 
     /// <summary>The rectangle the parent gives, canvas units: the canvas's, or the nearest ancestor's.</summary>
-    internal UiRect ParentRect() => RectOf(Transform.Parent);
+    internal Rect ParentRect() => RectOf(Transform.Parent);
 
-    internal static UiRect RectOf(Transform? t)
+    internal static Rect RectOf(Transform? t)
     {
         for (; t is not null; t = t.Parent)
         {
@@ -128,6 +128,6 @@ public sealed class RectTransform : Component
             var rt = t.SceneObject.GetComponent<RectTransform>();
             if (rt is not null) return rt.Rect;
         }
-        return new UiRect(0f, 0f, Canvas.DefaultReference.X, Canvas.DefaultReference.Y);
+        return new Rect(0f, 0f, Canvas.DefaultReference.X, Canvas.DefaultReference.Y);
     }
 }

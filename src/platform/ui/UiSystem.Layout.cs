@@ -17,11 +17,11 @@ public sealed partial class UiSystem
             canvas.HitEntries.Clear();
             if (!canvas.IsActiveAndEnabled) continue;
             var rect = canvas.IsRoot ? canvas.CanvasRect : canvas.GetComponent<RectTransform>()!.Rect;
-            Visit(canvas, canvas.SceneObject, rect, UiRect.Unbounded, 1f, true, canvas.ScaleFactor, true);
+            Visit(canvas, canvas.SceneObject, rect, RectExtensions.Unbounded, 1f, true, canvas.ScaleFactor, true);
         }
     }
 
-    private static void Visit(Canvas canvas, SceneObject o, UiRect parentRect, UiRect clip, float alpha, bool blocks, float scale, bool isCanvas)
+    private static void Visit(Canvas canvas, SceneObject o, Rect parentRect, Rect clip, float alpha, bool blocks, float scale, bool isCanvas)
     {
         if (!o.ActiveInHierarchy) return;
         var comps = o.Components;

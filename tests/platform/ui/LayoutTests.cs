@@ -18,7 +18,7 @@ public sealed class LayoutTests
         var canvas = Widgets.Canvas();
         canvas.MatchWidthOrHeight = match;
         Assert.Equal(scale, canvas.ScaleFactor, 4);
-        Assert.Equal(new UiRect(0, 0, w / scale, h / scale), canvas.CanvasRect);
+        Assert.Equal(new Rect(0, 0, w / scale, h / scale), canvas.CanvasRect);
     }
 
     [Fact]
@@ -33,14 +33,14 @@ public sealed class LayoutTests
         bar.Pivot = new Vector2(0.5f, 1);
         bar.SizeDelta = new Vector2(-80, 100);
         bar.AnchoredPosition = new Vector2(0, -20);
-        Assert.Equal(new UiRect(40, 960, 1840, 100), bar.Rect);
+        Assert.Equal(new Rect(40, 960, 1840, 100), bar.Rect);
 
         // A square at the bar's right end.
         var icon = Widgets.Rect(bar, "Icon").Anchor(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-10, 0));
-        Assert.Equal(new UiRect(1790, 970, 80, 80), icon.Rect);
+        Assert.Equal(new Rect(1790, 970, 80, 80), icon.Rect);
 
         host.Runtime.Screen.Resize(1280, 720);
-        Assert.Equal(new UiRect(1790, 970, 80, 80).Scaled(2f / 3f), icon.ScreenRect);
+        Assert.Equal(new Rect(1790, 970, 80, 80).Scaled(2f / 3f), icon.ScreenRect);
 
         // A marker put on a screen point lands with its pivot there, whatever its anchors.
         icon.ScreenPosition = new Vector2(100, 50);
