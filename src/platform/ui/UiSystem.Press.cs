@@ -35,7 +35,7 @@ public sealed partial class UiSystem
             if (Vector2.Distance(pos, p.PressPosition) < DragThreshold) return;
             p.Dragging = true;
             if (p.DragObject != p.ClickObject) p.EligibleForClick = false;
-                Handlers.Send<IBeginDragHandler>(p.DragObject, p, static (h, e) => h.OnBeginDrag(e), runtime.Log);
+            Handlers.Send<IBeginDragHandler>(p.DragObject, p, static (h, e) => h.OnBeginDrag(e), runtime.Log);
         }
         if (p.DragObject is null || p.DragObject.IsDestroyed) return;
         Handlers.Send<IDragHandler>(p.DragObject, p, static (h, e) => h.OnDrag(e), runtime.Log);
