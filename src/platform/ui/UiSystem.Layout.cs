@@ -11,8 +11,10 @@ public sealed partial class UiSystem
     public void Layout()
     {
         SortCanvases();
-        foreach (var canvas in canvases)
+        // By index: a layout controller may enable or disable a canvas while the pass runs.
+        for (int ci = 0; ci < canvases.Count; ci++)
         {
+            var canvas = canvases[ci];
             canvas.DrawList.Clear();
             canvas.HitEntries.Clear();
             if (!canvas.IsActiveAndEnabled) continue;

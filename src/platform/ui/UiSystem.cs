@@ -17,6 +17,7 @@ public sealed partial class UiSystem
     {
         this.runtime = runtime;
         DragThreshold = options.DragThreshold;
+        mouseLast = runtime.Input.MousePosition;
     }
 
     internal static UiSystem Of(Runtime runtime) => runtime.Ui;
