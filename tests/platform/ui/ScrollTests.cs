@@ -85,6 +85,8 @@ public sealed class ScrollTests
         host.Step(120);
         Assert.Equal(6, pages.CurrentPage);
         Assert.Equal(new[] { 5, 6 }, changes);
+        // Only the page in view (and at most its neighbours while moving) is drawn.
+        Assert.Equal(new[] { "2006" }, canvas.DrawItems.Where(d => d.Kind == DrawItemKind.Text).Select(d => d.Text));
         pages.GoToPage(99);
         Assert.Equal(9, pages.CurrentPage);
     }
