@@ -4,8 +4,9 @@ public readonly partial struct UniversalKepler
 {
     /// <summary>
     /// Finds χ with t(χ) = dt. t is strictly increasing in χ (its derivative is the radius over √mu), so every
-    /// iterate narrows a bracket around the root; a Newton step that leaves the bracket, or lands on a value the
-    /// Stumpff functions cannot represent, is replaced by bisection or by doubling out towards the root.
+    /// iterate narrows a bracket around the root. A Newton step is taken only when it stays inside the bracket
+    /// and shrinks the residual fast enough; otherwise the bracket is bisected, or, while one side is still
+    /// open, doubled out towards the root. Values the Stumpff functions overflow on count as too far.
     /// </summary>
     private bool Solve(double dt, out double chi, out int iterations, out double residual)
     {
@@ -15,6 +16,7 @@ public readonly partial struct UniversalKepler
         chi = InitialGuess(dt);
         if (!(chi > lo && chi < hi)) chi = dt > 0.0 ? scale : -scale;
         residual = double.NaN;
+        double lastStep = double.PositiveInfinity;
 
         for (iterations = 1; iterations <= MaxIterations; iterations++)
         {
@@ -25,15 +27,21 @@ public readonly partial struct UniversalKepler
             if (!double.IsFinite(residual) || residual > 0.0) hi = chi;
             else lo = chi;
 
-            double next = chi - residual * sqrtMu / radius;
-            if (!(next > lo && next < hi))
+            double step = residual * sqrtMu / radius;
+            double next = chi - step;
+            // A Newton step below the resolution of χ: this is the root to machine precision.
+            if (next == chi) return double.IsFinite(residual);
+            bool bounded = double.IsFinite(lo) && double.IsFinite(hi);
+            bool slow = bounded && Math.Abs(step) > 0.5 * Math.Abs(lastStep);
+            if (!(next > lo && next < hi) || slow)
             {
-                if (double.IsInfinity(hi)) next = Math.Max(2.0 * chi, scale);
-                else if (double.IsInfinity(lo)) next = Math.Min(2.0 * chi, -scale);
+                if (double.IsPositiveInfinity(hi)) next = Math.Max(2.0 * chi, scale);
+                else if (double.IsNegativeInfinity(lo)) next = Math.Min(2.0 * chi, -scale);
                 else next = 0.5 * (lo + hi);
             }
-            // The bracket has shrunk to adjacent doubles: this is the root to machine precision.
+            // The bracket has shrunk to adjacent doubles.
             if (next == chi || next <= lo || next >= hi) return double.IsFinite(residual);
+            lastStep = Math.Abs(next - chi);
             chi = next;
         }
         iterations = MaxIterations;

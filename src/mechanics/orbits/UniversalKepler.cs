@@ -96,7 +96,8 @@ public readonly partial struct UniversalKepler
         double gdot = 1.0 - chi2 * c2 / magr;
         double fdot = sqrtMu * chi / (magr0 * magr) * (psi * c3 - 1.0);
         v = fdot * r0 + gdot * v0;
-        diagnostics = new KeplerDiagnostics(iterations, residual, f * gdot - fdot * g - 1.0);
+        double identity = f * gdot - fdot * g;
+        diagnostics = new KeplerDiagnostics(iterations, residual, (identity - 1.0) / Math.Max(1.0, Math.Abs(f * gdot) + Math.Abs(fdot * g)));
         return converged;
     }
 
@@ -114,5 +115,8 @@ public readonly partial struct UniversalKepler
 /// <summary>How one universal-variable solution went: steps taken, time residual, Lagrange identity error.</summary>
 /// <param name="Iterations">Steps taken.</param>
 /// <param name="Residual">Time of the final iterate minus the requested time, physics time.</param>
-/// <param name="Consistency">f·ġ − ḟ·g − 1, which is 0 for an exact solution.</param>
+/// <param name="Consistency">
+/// f·ġ − ḟ·g − 1, which is 0 for an exact solution, divided by the size of its two products when they exceed 1
+/// (far along an open orbit they grow with time and carry rounding of their own size).
+/// </param>
 public readonly record struct KeplerDiagnostics(int Iterations, double Residual, double Consistency);
