@@ -24,8 +24,7 @@ public sealed partial class LeapfrogIntegrator
             SetExternalAccelerations(records, t0 + sum, gravityState);
             gravity.Gather(records, numBodies, activeOnly: true);
             gravity.Accumulate();
-            gravity.ScatterAdd(a);
-            Kick(records);
+            AddGravityAndKick(records);
             passes++;
         }
         while (sum < time && passes < MaxPasses);
@@ -86,6 +85,28 @@ public sealed partial class LeapfrogIntegrator
             s.v_x += a[i, 0] * half;
             s.v_y += a[i, 1] * half;
             s.v_z += a[i, 2] * half;
+        }
+    }
+
+    /// <summary>
+    /// Adds the gathered gravity to each taking-part body's row and gives it the closing half kick unless it is
+    /// on rails. Bodies left out of the gathering are inactive: their rows are zero and the kick would add nothing.
+    /// </summary>
+    private void AddGravityAndKick(GravityState.NbodyState[] records)
+    {
+        double half = dt / 2.0;
+        var g = gravity;
+        for (int f = 0; f < g.count; f++)
+        {
+            int k = g.record[f];
+            double axk = a[k, 0] += g.ax[f];
+            double ayk = a[k, 1] += g.ay[f];
+            double azk = a[k, 2] += g.az[f];
+            ref var s = ref records[k];
+            if (s.isFixed) continue;
+            s.v_x += axk * half;
+            s.v_y += ayk * half;
+            s.v_z += azk * half;
         }
     }
 

@@ -19,7 +19,13 @@ public sealed partial class LeapfrogIntegrator
         if (forceDelegate is null)
         {
             gravity.Accumulate();
-            gravity.ScatterAdd(a);
+            for (int f = 0; f < gravity.count; f++)
+            {
+                int k = gravity.record[f];
+                a[k, 0] += gravity.ax[f];
+                a[k, 1] += gravity.ay[f];
+                a[k, 2] += gravity.az[f];
+            }
         }
         else
         {

@@ -13,14 +13,12 @@ internal sealed partial class PairGravity
     /// <summary>
     /// Built-in Newtonian gravity over the gathered slots: for every pair (i, j) with i massive and j &gt; i,
     /// a_i += m_j·rji/D and a_j −= m_i·rji/D, with rji = r_j − r_i and D = |rji|³ + <see cref="EPSILON"/>.
-    /// Overwrites <see cref="ax"/>, <see cref="ay"/>, <see cref="az"/>.
+    /// Adds into <see cref="ax"/>, <see cref="ay"/>, <see cref="az"/>, which <see cref="Gather"/> zeroed.
     /// </summary>
     public void Accumulate()
     {
-        Array.Clear(ax, 0, count);
-        Array.Clear(ay, 0, count);
-        Array.Clear(az, 0, count);
-        if (Vector256.IsHardwareAccelerated) AccumulateVector();
+        if (Avx512F.IsSupported) AccumulateVector512();
+        else if (Vector256.IsHardwareAccelerated) AccumulateVector();
         else AccumulateScalar();
     }
 
@@ -55,6 +53,7 @@ internal sealed partial class PairGravity
     /// <summary>
     /// The pair loop four partners at a time. Each i keeps its own sum in registers; the partners' rows are
     /// read, lowered and written back as whole vectors (they are distinct within one i, so nothing aliases).
+    /// The last vector may reach into the padding.
     /// </summary>
     private void AccumulateVector()
     {
@@ -76,7 +75,7 @@ internal sealed partial class PairGravity
             var sy = Vector256<double>.Zero;
             var sz = Vector256<double>.Zero;
             int j = i + 1;
-            for (; j <= n - 4; j += 4)
+            for (; j < n; j += 4)
             {
                 nuint o = (nuint)j;
                 var dx = Vector256.LoadUnsafe(ref px, o) - xi;
@@ -94,7 +93,6 @@ internal sealed partial class PairGravity
                 (Vector256.LoadUnsafe(ref qz, o) - si * dz).StoreUnsafe(ref qz, o);
             }
             double tx = Vector256.Sum(sx), ty = Vector256.Sum(sy), tz = Vector256.Sum(sz);
-            for (; j < n; j++) PairScalar(i, j, ref tx, ref ty, ref tz);
             ax[i] += tx;
             ay[i] += ty;
             az[i] += tz;

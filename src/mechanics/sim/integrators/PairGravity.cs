@@ -12,17 +12,22 @@ internal sealed partial class PairGravity
     internal double[] x = [], y = [], z = [], m = [];
     internal int[] record = [];
 
-    /// <summary>Accelerations of the gathered slots from the last <see cref="Accumulate"/>.</summary>
+    /// <summary>Accelerations of the gathered slots: zeroed by <see cref="Gather"/>, summed by <see cref="Accumulate"/>.</summary>
     internal double[] ax = [], ay = [], az = [];
 
     /// <summary>Slots in use and how many of them are massive.</summary>
     internal int count, massiveCount;
 
+    /// <summary>Pairs one accumulation visits: each massive slot with every later slot.</summary>
+    internal long PairCount => (long)massiveCount * (count - 1) - (long)massiveCount * (massiveCount - 1) / 2;
+
+    /// <summary>Slots after the last one, a full vector of the widest loop, so that no loop needs a scalar tail.</summary>
+    private const int Padding = 8;
+
     public void EnsureCapacity(int maxBodies)
     {
         if (x.Length >= maxBodies) return;
-        // Padding of one vector lets the loops read a full vector at the end without a bounds check.
-        int n = maxBodies + 8;
+        int n = maxBodies + Padding;
         x = new double[n];
         y = new double[n];
         z = new double[n];
@@ -52,22 +57,20 @@ internal sealed partial class PairGravity
                 z[slot] = s.r_z;
                 m[slot] = s.m;
                 record[slot] = i;
+                ax[slot] = 0.0;
+                ay[slot] = 0.0;
+                az[slot] = 0.0;
                 slot++;
             }
             if (pass == 0) massiveCount = slot;
         }
         count = slot;
-    }
-
-    /// <summary>Adds the gathered accelerations to the caller's per-record rows.</summary>
-    public void ScatterAdd(double[,] a)
-    {
-        for (int f = 0; f < count; f++)
+        // The vector loops run past the last slot into the padding: massless, motionless partners there add
+        // nothing to any body, and their own sums are never read.
+        for (int pad = count; pad < count + Padding; pad++)
         {
-            int k = record[f];
-            a[k, 0] += ax[f];
-            a[k, 1] += ay[f];
-            a[k, 2] += az[f];
+            x[pad] = y[pad] = z[pad] = m[pad] = 0.0;
+            ax[pad] = ay[pad] = az[pad] = 0.0;
         }
     }
 }
