@@ -8,7 +8,7 @@ namespace Mechanics.Tests;
 public class TransferFlightTests
 {
     /// <summary>A plan, when it should arrive, and whether it meets the target body (else the point r2).</summary>
-    public sealed record Plan(OrbitTransfer Transfer, double Arrival, Vector3d Point, bool MeetsTarget);
+    public sealed record Plan(OrbitTransfer Transfer, double Arrival, Vector3d Point, bool MeetsTarget, Vector3d? PointVelocity = null);
 
     public static TheoryData<string> Kinds => [.. Planners.Keys];
 
@@ -24,7 +24,19 @@ public class TransferFlightTests
         ["battin to a point, one revolution"] = s => ToPoint(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Point, PlaneNormal), (p, dt) => p.ComputeXfer(false, false, 1, dt), 60),
         ["universal rendezvous"] = s => Meet(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Position(s, s.Target), true, s.Target), p => p.ComputeXferWithPhasing(false, false, 0, 16, true)),
         ["battin rendezvous, one revolution, df"] = s => Meet(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Position(s, s.Target), PlaneNormal, s.Target), p => p.ComputeXferWithPhasing(false, true, 1, 70, true)),
+        ["least squared dV at 120 degrees"] = s => MinDv(s, 120),
+        ["least squared dV at 165 degrees"] = s => MinDv(s, 165),
+        ["least squared dV at 179.5 degrees"] = s => MinDv(s, 179.5),
+        ["least squared dV at 180 degrees"] = s => MinDv(s, 180),
     };
+
+    private static Plan MinDv(TransferScene s, double angleDeg)
+    {
+        var plan = LambertMinDvTests.Plan(s, angleDeg);
+        Assert.Equal(2, plan.maneuvers.Count);
+        var end = plan.maneuvers[1];
+        return new Plan(plan, end.worldTime, end.relativePos, false, end.relativeVel);
+    }
 
     private static Vector3d Position(TransferScene s, NBody body) => s.Engine.GetPositionDoubleV3(body);
 
@@ -59,6 +71,7 @@ public class TransferFlightTests
         else
         {
             Assert.InRange((r - plan.Point).magnitude, 0, 0.1);
+            if (plan.PointVelocity is { } pv) Assert.InRange((v - pv).magnitude, 0, 0.03);
         }
     }
 }
