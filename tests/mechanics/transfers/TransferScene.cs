@@ -20,6 +20,8 @@ internal sealed class TransferScene : IDisposable
 
     public Orbivant Engine => scene.Engine;
 
+    public Platform.HeadlessHost Host => scene.Host;
+
     public TransferScene(double shipRadius = 20, double targetRadius = 40, double targetPhaseDeg = 90)
     {
         Center = scene.Body("centre", (float)Mu, Vector3.Zero);
