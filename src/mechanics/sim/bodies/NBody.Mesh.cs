@@ -4,16 +4,6 @@ namespace Mechanics;
 
 public partial class NBody
 {
-    /// <summary>
-    /// Seam to the platform's mesh drawing: true when the object carries a mesh-drawing component. Matched by
-    /// type name so that the library does not depend on which rendering area supplies the component.
-    /// </summary>
-    private static bool DrawsMesh(SceneObject o)
-    {
-        foreach (var c in o.GetComponents<Component>())
-        {
-            if (c.GetType().Name is "MeshRenderer" or "MeshFilter") return true;
-        }
-        return false;
-    }
+    /// <summary>True when the object draws a mesh (its size is the body's capture size).</summary>
+    private static bool DrawsMesh(SceneObject o) => o.GetComponent<MeshRenderer>() is not null;
 }

@@ -28,6 +28,7 @@ public partial class Orbivant
         previousPhyLoopGameTime = GameTime;
         worldState.PreEvolve(this);
         UpdateSceneObjects();
+        ClearTrails();
         if (trajectoryPrediction) ResetTrajectoryPrediction();
         isSetup = true;
         RunStartCallbacks();
@@ -35,6 +36,15 @@ public partial class Orbivant
     }
 
     public bool IsSetup() => isSetup;
+
+    /// <summary>Clears every trail drawn under a body, so that none shows the jump to the set-up positions.</summary>
+    private static void ClearTrails()
+    {
+        foreach (var nbody in SceneObject.FindAll<NBody>())
+        {
+            foreach (var trail in nbody.GetComponentsInChildren<Trail>(true)) trail.Clear();
+        }
+    }
 
     private void RegisterDetected()
     {

@@ -17,7 +17,8 @@ internal sealed partial class PairGravity
     /// </summary>
     public void Accumulate()
     {
-        if (Avx512F.IsSupported) AccumulateVector512();
+        // Eight lanes pay only once the rows are long enough that padding and the per-body sums are small.
+        if (Avx512F.IsSupported && count >= 32) AccumulateVector512();
         else if (Vector256.IsHardwareAccelerated) AccumulateVector();
         else AccumulateScalar();
     }
