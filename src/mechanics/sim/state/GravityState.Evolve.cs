@@ -47,12 +47,15 @@ public partial class GravityState
     public void EvolveForTimestep(Orbivant ov, double physicsDt, bool exactTime)
     {
         UpdateOnRails();
+        particleBudget = ParticleCatchUp;
         if (onRails && !triggerMgr.HaveTriggers())
         {
             time += physicsDt;
             MassiveClock = time;
             MoveFixedBodies(time);
+            placeRailsPerParticleStep = true;
             MoveParticles(ov);
+            placeRailsPerParticleStep = false;
             return;
         }
         if (!(physicsDt > 0) || ov.engineDt > physicsDt) return;
@@ -73,6 +76,7 @@ public partial class GravityState
             MassiveClock += advanced;
             time = MassiveClock;
             MoveFixedBodies(MassiveClock);
+            particleBudget++;
             MoveParticles(ov);
             if (hasTrajectories) ov.UpdateTrajectories();
             if (triggerMgr.HaveTriggers()) triggerMgr.RunTriggers(this);
@@ -81,8 +85,9 @@ public partial class GravityState
     }
 
     /// <summary>
-    /// The particle pass. With no particle system registered the particle clock follows the massive clock, so
-    /// that a system registered later starts from the present.
+    /// The particle pass: the particle systems step until their clock has caught up with the massive clock (within
+    /// the call's budget). With none registered the particle clock follows the massive clock, so that a system
+    /// registered later starts from the present.
     /// </summary>
     public void MoveParticles(Orbivant ov)
     {
