@@ -11,13 +11,15 @@ public static partial class JPLEphemerisParser
 
     /// <summary>
     /// Applies every entry (a word, optional blanks, "=", at least one blank, a value) in order: EC eccentricity,
-    /// IN inclination, OM node, W argument of periapsis, TA phase (degrees), A the semi-major axis. Other keys are
-    /// ignored unread; a later entry overrides an earlier one. A recognised value that is not a number throws
+    /// IN inclination, OM node, W argument of periapsis, TA phase (degrees), A the semi-major axis, applied last so
+    /// that it sizes the orbit with the eccentricity of the text. Other keys are ignored unread; a later entry
+    /// overrides an earlier one. A recognised value that is not a number throws
     /// <see cref="FormatException"/>, keeping the keys already read.
     /// </summary>
     public static void InitOrbitU(OrbitUniversal orbitU, string jplData)
     {
         int count = 0;
+        double? semiMajorAxis = null;
         foreach (Match match in Entry().Matches(jplData))
         {
             count++;
@@ -32,9 +34,10 @@ public static partial class JPLEphemerisParser
                 case "OM": orbitU.omega_uc = Parse(value); break;
                 case "W": orbitU.omega_lc = Parse(value); break;
                 case "TA": orbitU.phase = Parse(value); break;
-                case "A": orbitU.SetMajorAxisInspector(Parse(value)); break;
+                case "A": semiMajorAxis = Parse(value); break;
             }
         }
+        if (semiMajorAxis is { } a) orbitU.SetMajorAxisInspector(a);
     }
 
     private static double Parse(string value) => double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
