@@ -82,7 +82,6 @@ public partial class OrbitEllipse : EllipseBase, INbodyInit, IFixedOrbit, IOrbit
     {
         LimitEccentricity();
         base.Init();
-        phaseEvolved = false;
         ov = Orbivant.Instance();
         nbody ??= GetComponent<NBody>();
         if (nbody is null || centerNbody is null || ov is null) return;
