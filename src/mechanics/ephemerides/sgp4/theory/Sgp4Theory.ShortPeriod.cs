@@ -5,8 +5,8 @@ internal struct StateVector
 {
     public double rx, ry, rz, vx, vy, vz;
 
-    /// <summary>The corrected radius, Earth radii.</summary>
-    public double mrt;
+    /// <summary>The corrected radius and the semi-latus rectum, Earth radii.</summary>
+    public double mrt, pl;
 
     public readonly bool IsFinite =>
         double.IsFinite(rx) && double.IsFinite(ry) && double.IsFinite(rz)
@@ -17,8 +17,9 @@ internal static partial class Sgp4Theory
 {
     /// <summary>
     /// Long-period terms, Kepler's equation and the short-period corrections: the state from the mean
-    /// elements of one time. Returns false, with <paramref name="s"/> unset, when the semi-latus rectum is
-    /// negative. <paramref name="am"/> in ER, <paramref name="nm"/> in rad/min, angles in radians.
+    /// elements of one time. Returns false when the semi-latus rectum is negative, with only
+    /// <see cref="StateVector.pl"/> set. <paramref name="am"/> in ER, <paramref name="nm"/> in rad/min,
+    /// angles in radians.
     /// </summary>
     public static bool State(in GravityModel g, double am, double nm, double ep, double xincp, double nodep,
         double argpp, double mp, double aycof, double xlcof, double con41, double x1mth2, double x7thm1,
@@ -51,6 +52,7 @@ internal static partial class Sgp4Theory
         double esine = axnl * sineo1 - aynl * coseo1;
         double el2 = axnl * axnl + aynl * aynl;
         double pl = am * (1.0 - el2);
+        s.pl = pl;
         if (pl < 0.0)
         {
             return false;
