@@ -74,4 +74,25 @@ public class HermiteIntegratorTests
         Add(gs, At(0, 1));
         Assert.Equal(Vector3d.zero, gs.integrator!.GetAccelerationForIndex(1));
     }
+
+    [Fact]
+    public void CoincidentBodiesDoNotSpoilTheStep()
+    {
+        using var host = new HeadlessHost();
+        // Two on-rails bodies at one place with different velocities (passing each other): r⁴/v⁴ is 0 at every
+        // evaluation, which must not enter the step, and a free body orbiting them must go on.
+        var gs = new GravityState(5);
+        gs.SetAlgorithmAndForce(Orbivant.Algorithm.HERMITE8, null);
+        gs.integrator!.Setup(gs.arraySize, 0.0025);
+        Add(gs, At(1, 0, vx: 1));
+        Add(gs, At(1, 0, vx: -1));
+        Add(gs, At(0, 2, vy: 1));
+        gs.nbodyStates[0].isFixed = gs.nbodyStates[1].isFixed = true;
+        gs.integrator.PreEvolve(gs);
+        var h = (HermiteIntegrator)gs.integrator;
+        for (int k = 0; k < 40; k++) Advance(gs, 0.0025);
+        Assert.InRange(h.TimeStep, h.MinDt, h.MaxDt); // not NaN
+        Assert.True(gs.time >= 0.1 && double.IsFinite(gs.time));
+        Assert.Equal(2.0, Position(gs, 2).magnitude, 1e-3); // circular speed √(2/2) about the pair
+    }
 }
