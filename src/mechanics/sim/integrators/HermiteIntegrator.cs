@@ -166,6 +166,9 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
 
     public Vector3d GetAccelerationForIndex(int i) => new(acc[i, 0], acc[i, 1], acc[i, 2]);
 
+    /// <summary>The body's jerk (time derivative of its acceleration) as last evaluated.</summary>
+    internal Vector3d GetJerkForIndex(int i) => new(jerk[i, 0], jerk[i, 1], jerk[i, 2]);
+
     public string GetExternalAccelForIndex(int i) => externalAccel[i]?.ToString() ?? "none";
 
     public float GetEnergy(GravityState gravityState) =>
