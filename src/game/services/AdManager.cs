@@ -27,7 +27,7 @@ public sealed class AdManager : Component
 
     protected override void Wake()
     {
-        if (Instance is not null && !Instance.IsDestroyed && Instance != this)
+        if (Instance is not null && !Instance.IsDestroyed && Instance != this && Instance.Runtime == Runtime)
         {
             SceneObject.Destroy(SceneObject);
             return;
