@@ -57,13 +57,7 @@ public sealed partial class Rocket
             currentRigidBody = currentPart.GetComponent<RigidBody>();
             return;
         }
-        // The step's displacement gives the direction of the velocity without asking the solver mid-rebuild.
-        var p = currentRigidBody.Position;
-        var v = p - lastBodyPosition;
-        lastBodyPosition = p;
-        float len = v.Length() / Time.FixedDelta;
-        direction = p + (len > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero);
+        var v = currentRigidBody.Velocity;
+        direction = currentRigidBody.Position + (v.Length() > 1e-5f ? Vector3.Normalize(v) : Vector3.Zero);
     }
-
-    private Vector3 lastBodyPosition;
 }
