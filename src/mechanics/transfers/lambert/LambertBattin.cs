@@ -106,7 +106,7 @@ public partial class LambertBattin : OrbitTransfer
         if (status != 0) return status;
         v1t = s1;
         v2t = s2;
-        if (checkPlanetRadius && ImpactCheck.CheckHitPlanet(nrev, planetRadius, mu, r1, s1, r2, s2)) status = IMPACT;
+        if (checkPlanetRadius && OrbitUtils.CheckHitPlanet(planetRadius, mu, r1, s1, r2, s2, nrev)) status = IMPACT;
         BuildBurns(dtsec, mode);
         return status;
     }
