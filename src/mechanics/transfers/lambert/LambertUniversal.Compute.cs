@@ -32,9 +32,7 @@ public partial class LambertUniversal
 
     private void BuildBurns(Vector3d transferVelocity, double dtsec, ComputeMode mode)
     {
-        Vector3d? arrival = mode == ComputeMode.INTERCEPT || targetBody is null ? null
-            : mode == ComputeMode.RENDEZVOUS ? targetVelocity
-            : RelativeVelocity(Orbivant.Instance(), targetBody, centerBody);
+        var arrival = TransferBurns.Arrival(mode == ComputeMode.INTERCEPT, mode == ComputeMode.RENDEZVOUS, targetVelocity, targetBody, centerBody, toOrbit);
         deltaV = TransferBurns.Lambert(maneuvers, "Lam", fromBody, centerBody, center3d, mu, r1, r2, transferVelocity, dtsec, arrival);
     }
 
