@@ -63,16 +63,24 @@ internal sealed class TransferScene : IDisposable
 
     public void Step(int frames = 1) => scene.Step(frames);
 
-    /// <summary>Queues the plan with a probe at <paramref name="arrival"/> and flies until the probe has run.</summary>
-    public (Vector3d r, Vector3d v, Vector3d targetR, Vector3d targetV) Fly(OrbitTransfer plan, double arrival)
+    /// <summary>
+    /// Queues the plan with a probe at <paramref name="arrival"/> and flies until the probe has run; the ship's and the
+    /// target's states there, absolute, or relative to the centre when <paramref name="relative"/>.
+    /// </summary>
+    public (Vector3d r, Vector3d v, Vector3d targetR, Vector3d targetV) Fly(OrbitTransfer plan, double arrival, bool relative = false)
     {
         (Vector3d, Vector3d, Vector3d, Vector3d)? seen = null;
+        Vector3d C(Func<NBody, Vector3d> read) => relative ? read(Center) : Vector3d.zero;
         var probe = new Maneuver
         {
             nbody = Ship,
             mtype = Maneuver.Mtype.none,
             worldTime = arrival,
-            onExecuted = _ => seen = (Engine.GetPositionDoubleV3(Ship), Engine.GetVelocityDoubleV3(Ship), Engine.GetPositionDoubleV3(Target), Engine.GetVelocityDoubleV3(Target)),
+            onExecuted = _ => seen = (
+                Engine.GetPositionDoubleV3(Ship) - C(Engine.GetPositionDoubleV3),
+                Engine.GetVelocityDoubleV3(Ship) - C(Engine.GetVelocityDoubleV3),
+                Engine.GetPositionDoubleV3(Target) - C(Engine.GetPositionDoubleV3),
+                Engine.GetVelocityDoubleV3(Target) - C(Engine.GetVelocityDoubleV3)),
         };
         Engine.AddManeuvers(plan.maneuvers);
         Engine.AddManeuver(probe);
