@@ -48,8 +48,10 @@ public class TrajectoryTests
         Assert.Equal(0f, hit.dT);
         Assert.InRange(hit.dR, 0.30f, 0.31f);
         Assert.Equal(0.5f, hit.dV, 5);
-        // Crossing paths whose close points are far apart in x, y, z order are not found by the single merge walk.
-        Assert.Empty(ship.GetIntercepts(across, 1f, 2f));
+        // A crossing path meets the ship's where the merge walk brings the two lists together: just past x = 0.
+        var cross = Assert.Single(ship.GetIntercepts(across, 1f, 2f));
+        Assert.InRange(cross.tp1.r.X, 0.4f, 1.1f);
+        Assert.InRange(cross.tp2.r.Y, -0.6f, 0.1f);
         var m = new Maneuver(new SceneObject("x").AddComponent<NBody>(), hit);
         Assert.Equal(hit.tp2.v - hit.tp1.v, m.velChange);
         Assert.Equal(hit.tp1.t, m.worldTime);
