@@ -52,6 +52,7 @@ public class TrajectoryTests
         var cross = Assert.Single(ship.GetIntercepts(across, 1f, 2f));
         Assert.InRange(cross.tp1.r.X, 0.4f, 1.1f);
         Assert.InRange(cross.tp2.r.Y, -0.6f, 0.1f);
+        using var host = new HeadlessHost();
         var m = new Maneuver(new SceneObject("x").AddComponent<NBody>(), hit);
         Assert.Equal(hit.tp2.v - hit.tp1.v, m.velChange);
         Assert.Equal(hit.tp1.t, m.worldTime);
