@@ -51,6 +51,10 @@ public partial class EarthAtmosphere : Component, OVExternalAcceleration
 
     private bool setUp;
 
+    /// <summary>Result of the calls on this thread; the caller copies it before the next call.</summary>
+    [ThreadStatic]
+    private static double[]? scratch;
+
     protected override void Start() => SetUp();
 
     private void SetUp()
@@ -90,7 +94,7 @@ public partial class EarthAtmosphere : Component, OVExternalAcceleration
     internal double[] Drag(GravityState state, double dragMassKg)
     {
         SetUp();
-        var result = new double[3];
+        var result = RocketScratch.Zeroed(ref scratch);
         if (impact || spaceship is null || earth is null || !(dragMassKg > 0)) return result;
         var rel = state.GetPhysicsPositionDouble(spaceship) - state.GetPhysicsPositionDouble(earth);
         double h = rel.magnitude * ovDistanceToKm - heightEarthSurface;

@@ -22,6 +22,10 @@ public class EarthRocket : Component, OVExternalAcceleration
 
     private bool setUp;
 
+    /// <summary>Result of the calls on this thread; the caller copies it before the next call.</summary>
+    [ThreadStatic]
+    private static double[]? scratch;
+
     protected override void Start() => SetUp();
 
     private void SetUp()
@@ -38,7 +42,7 @@ public class EarthRocket : Component, OVExternalAcceleration
     public double[] acceleration(double time, GravityState gravityState, ref double massKg)
     {
         SetUp();
-        var a = new double[3];
+        var a = RocketScratch.Zeroed(ref scratch);
         if (engine is not null)
         {
             var r = engine.acceleration(time, gravityState, ref massKg);

@@ -44,6 +44,10 @@ public class MultiStageEngine : RocketEngine
 
     private bool setUp;
 
+    /// <summary>Result of the calls on this thread; the caller copies it before the next call.</summary>
+    [ThreadStatic]
+    private static double[]? scratch;
+
     protected override void Start() => SetUp();
 
     private void SetUp()
@@ -107,7 +111,7 @@ public class MultiStageEngine : RocketEngine
     public override double[] acceleration(double time, GravityState gravityState, ref double massKg)
     {
         SetUp();
-        var a = new double[3];
+        var a = RocketScratch.Zeroed(ref scratch);
         double mass = payloadMass;
         for (int i = activeStage; i < numStages; i++) mass += Stage(massStageEmpty, i) + (i == activeStage ? 0 : Stage(fuelLevel, i));
         double fuel = Stage(fuelLevel, activeStage);

@@ -43,6 +43,10 @@ public class OneStageEngine : RocketEngine
 
     private bool setUp;
 
+    /// <summary>Result of the calls on this thread; the caller copies it before the next call.</summary>
+    [ThreadStatic]
+    private static double[]? scratch;
+
     protected override void Start() => SetUp();
 
     private void SetUp()
@@ -82,7 +86,7 @@ public class OneStageEngine : RocketEngine
     public override double[] acceleration(double time, GravityState gravityState, ref double massKg)
     {
         SetUp();
-        var a = new double[3];
+        var a = RocketScratch.Zeroed(ref scratch);
         if (!engineOn) return a;
         massKg = massEmpty;
         double f = fuelLevel - throttle * burnRateScaled * (time - lastTime);
