@@ -66,4 +66,45 @@ public class SceneSettingsTests
         Assert.Equal(new Vector3(0, 3, 0), ov.GetScaledVelocity(b));
         Assert.Equal(new Vector3(4, 0, 0), b.Transform.Position);
     }
+
+    [Fact]
+    public void ANewZoomAppliesFromTheLoopAfterNext()
+    {
+        using var scene = new EngineScene();
+        scene.Body("runner", 0, Vector3.Zero, new Vector3(1, 0, 0));
+        var ov = scene.Start();
+        scene.Step(5);
+        ov.SetTimeZoom(2);
+        Assert.Equal(2f, ov.GetTimeZoom());
+        Assert.Equal(1f, ov.timeZoom);
+        scene.Step();
+        // The request is one frame × zoom, less the error carried from the last loop (under a step).
+        Assert.InRange(ov.lastWorldDt, 0.02 - 0.0026, 0.02 + 0.0026);
+        Assert.Equal(2f, ov.timeZoom);
+        scene.Step();
+        Assert.InRange(ov.lastWorldDt, 0.04 - 0.0026, 0.04 + 0.0026);
+    }
+
+    [Fact]
+    public void WritingANewLengthScaleRescalesTheDesignerStateOnce()
+    {
+        using var scene = new EngineScene();
+        var b = scene.Body("b", 0, default);
+        b.initialPos = new Vector3(3, 0, 0);
+        var ov = scene.Start(o =>
+        {
+            o.units = GravityScaler.Units.ORBITAL;
+            o.evolveAtStart = false;
+        });
+        scene.Step();
+        ov.lengthScale = 4;
+        Assert.Equal(new Vector3(12, 0, 0), b.initialPhysPosition);
+        b.initialPhysPosition = Vector3.Zero;
+        ov.lengthScale = 4;
+        Assert.Equal(Vector3.Zero, b.initialPhysPosition);
+        // A new time scale is ignored while evolving.
+        ov.SetEvolve(true);
+        ov.timeScale = 3;
+        Assert.Equal(1f, ov.timeScale);
+    }
 }
