@@ -122,7 +122,7 @@ public partial class Orbivant
             handle.bodyType = BodyType.FIXED;
             ws.AddFixedBody(this, index, fixedBody, candidate);
         }
-        ws.AddNBody(nbody, massScale, physToWorldFactor);
+        ws.AddNBody(nbody, massScale, physToWorldFactor, handle.bodyType == BodyType.FIXED);
         nbody.OVUpdate(nbody.initialPhysPosition, nbody.vel_phys, this);
         ovMultiplayerIF?.AddedBody(o, nbody);
     }

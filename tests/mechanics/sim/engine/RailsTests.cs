@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform;
 
 namespace Mechanics.Tests;
 
@@ -23,6 +24,8 @@ public class RailsTests
         if (secondFreeBody) scene.Body("far", 0, new Vector3(500, 0, 0));
         var ov = scene.Start();
         scene.Step();
+        Assert.True(ov.worldState!.NbodyIsFixed(SceneObject.Find("star")!.GetComponent<NBody>()!));
+        Assert.False(ov.worldState.NbodyIsFixed(sat));
         var start = ov.GetPositionDoubleV3(sat);
         double t0 = scene.Time;
         ov.FastForward((float)Math.PI);
