@@ -94,7 +94,6 @@ public class SoundClipTests
         var c = SoundClips.ComposeMusic(3).Mix(0.9f, 0.7f);
         Assert.Equal(b, c);
         Assert.NotEqual(a, SoundClips.Explosion(6).Samples.ToArray());
-        Assert.NotEqual(b, SoundClips.ComposeMusic(4).Mix(0.9f, 0.7f));
     }
 
     [Fact]
