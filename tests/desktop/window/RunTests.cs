@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Desktop.Tests;
+
+/// <summary>The real window under a display: a counted run, and closing by signal.</summary>
+public partial class RunTests
+{
+    [SkippableFact]
+    public void A_counted_run_ends_with_its_figures_and_succeeds()
+    {
+        string display = Display.Require();
+        string data = Temp.Folder();
+        var (code, output, err) = Exe.Run(display, "--scene", "platform-check", "--frames", "90", "--data-dir", data);
+        Assert.True(code == 0, err);
+        var m = FiguresLine().Match(output);
+        Assert.True(m.Success, output);
+        Assert.Equal("90", m.Groups[1].Value);
+        Assert.Equal("0", m.Groups[2].Value);
+        Assert.True(File.Exists(Path.Combine(data, "orbivant.log")));
+    }
+
+    [SkippableFact]
+    public void Sigterm_delivers_the_pause_event_before_the_exit()
+    {
+        string display = Display.Require();
+        string data = Temp.Folder();
+        string log = Path.Combine(data, "orbivant.log");
+        using var exe = Exe.Start(display, null, "--scene", "platform-check", "--data-dir", data);
+        var sw = Stopwatch.StartNew();
+        while (!(File.Exists(log) && ReadShared(log).Contains("Scene 'platform-check' loaded")) && sw.Elapsed.TotalSeconds < 60) Thread.Sleep(100);
+        Thread.Sleep(500);
+        Assert.False(exe.HasExited, exe.Stderr);
+        Process.Start("kill", ["-TERM", exe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.Equal(0, exe.Wait(30));
+        Assert.Contains("platform-check: pause event received", ReadShared(log));
+    }
+
+    internal static string ReadShared(string path)
+    {
+        using var s = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(s).ReadToEnd();
+    }
+
+    [GeneratedRegex(@"^frames=(\d+) errors=(\d+) logic_ms=\d+\.\d\d draw_ms=\d+\.\d alloc_bytes=\d+ first_frame_ms=\d+$", RegexOptions.Multiline)]
+    private static partial Regex FiguresLine();
+}
