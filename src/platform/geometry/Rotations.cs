@@ -7,7 +7,7 @@ namespace Platform;
 /// Angles are in degrees. Euler angles apply z, then x, then y. A product a * b applies b first.
 /// The all-zero quaternion (an unset field) is treated as the identity everywhere.
 /// </summary>
-public static class Rotations
+public static partial class Rotations
 {
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
@@ -44,31 +44,18 @@ public static class Rotations
     {
         q = Quaternion.Normalize(q.OrIdentity());
         // Matrix of q (column vectors): m[row, col]; for R = Ry * Rx * Rz,
-        // m12 = -sin x, m02 = cos x sin y, m22 = cos x cos y, m10 = cos x sin z, m11 = cos x cos z.
+        // m12 = -sin x, m10 = cos x sin z, m11 = cos x cos z. z comes from m10 and m11; then
+        // R * Rz(-z) = Ry * Rx gives x and y from entries of unit size, so that near the poles, where
+        // z is poorly defined, y still makes up for whatever z was found.
         float x = q.X, y = q.Y, z = q.Z, w = q.W;
-        float m12 = 2f * (y * z - w * x);
-        float sx = Math.Clamp(-m12, -1f, 1f);
-        float ex, ey, ez;
-        if (MathF.Abs(sx) < 0.99999f)
-        {
-            float m02 = 2f * (x * z + w * y);
-            float m22 = 1f - 2f * (x * x + y * y);
-            float m10 = 2f * (x * y + w * z);
-            float m11 = 1f - 2f * (x * x + z * z);
-            ex = MathF.Asin(sx);
-            ey = MathF.Atan2(m02, m22);
-            ez = MathF.Atan2(m10, m11);
-        }
-        else
-        {
-            // Gimbal lock: only y - z (or y + z) is defined; put it all into y. With z = 0,
-            // R = Ry * Rx, so m00 = cos y and m20 = -sin y.
-            float m00 = 1f - 2f * (y * y + z * z);
-            float m20 = 2f * (x * z - w * y);
-            ex = MathF.CopySign(MathF.PI / 2f, sx);
-            ey = MathF.Atan2(-m20, m00);
-            ez = 0f;
-        }
+        float m00 = 1f - 2f * (y * y + z * z), m01 = 2f * (x * y - w * z);
+        float m10 = 2f * (x * y + w * z), m11 = 1f - 2f * (x * x + z * z), m12 = 2f * (y * z - w * x);
+        float m20 = 2f * (x * z - w * y), m21 = 2f * (y * z + w * x);
+        // Gimbal lock (pitch of ±90°): only y ∓ z is defined; put it all into y.
+        float ez = m10 * m10 + m11 * m11 < 1e-12f ? 0f : MathF.Atan2(m10, m11);
+        float sz = MathF.Sin(ez), cz = MathF.Cos(ez);
+        float ex = MathF.Atan2(-m12, m10 * sz + m11 * cz);
+        float ey = MathF.Atan2(-(m20 * cz - m21 * sz), m00 * cz - m01 * sz);
         return new Vector3(Wrap360(ex * Rad2Deg), Wrap360(ey * Rad2Deg), Wrap360(ez * Rad2Deg));
     }
 
@@ -121,8 +108,11 @@ public static class Rotations
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float d = MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a.OrIdentity()), Quaternion.Normalize(b.OrIdentity())));
-        return 2f * MathF.Acos(MathF.Min(d, 1f)) * Rad2Deg;
+        // Half the angle of the relative turn from atan2 of its sine and cosine parts: acos of the dot
+        // product would lose all precision below about 0.05 degrees in single precision.
+        var rel = Quaternion.Conjugate(Quaternion.Normalize(a.OrIdentity())) * Quaternion.Normalize(b.OrIdentity());
+        float sin = new Vector3(rel.X, rel.Y, rel.Z).Length();
+        return 2f * MathF.Atan2(sin, MathF.Abs(rel.W)) * Rad2Deg;
     }
 
     /// <summary>Wraps an angle in degrees into [0, 360).</summary>
