@@ -18,7 +18,7 @@ internal static class Program
                 return 0;
             }
             launch = ResolveScene(launch, content);
-            string data = DataFolder.Prepare(launch.DataDir);
+            string data = DataFolderChoice.Prepare(launch.DataDir);
             using var host = new DesktopHost(launch, content, data);
             return host.Run();
         }

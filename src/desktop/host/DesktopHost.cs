@@ -13,7 +13,6 @@ internal sealed partial class DesktopHost : IHost
     private readonly LaunchOptions launch;
     private readonly Window window;
     private readonly IFrameRenderer renderer;
-    private readonly FileLogSink fileLog;
     private readonly List<InputEvent> input = new();
     private readonly FrameStats stats = new();
     private volatile bool closeRequested;
@@ -29,12 +28,11 @@ internal sealed partial class DesktopHost : IHost
             DataFolder = dataFolder,
             NoticeUrl = launch.NoticeUrl,
             PromoUrl = launch.PromoUrl,
+            LogToConsole = true,
+            UrlOpener = new SystemUrlOpener(),
         };
         Runtime = new Runtime(options);
         Runtime.Current = Runtime;
-        fileLog = new FileLogSink(Path.Combine(dataFolder, "orbivant.log"));
-        Runtime.Log.AddSink(fileLog);
-        Runtime.Log.AddSink(new StandardErrorSink());
         Runtime.Log.Info($"Data folder {dataFolder}");
         window = Window.Open("Orbivant", launch.Width, launch.Height);
         renderer = CreateRenderer();
@@ -141,7 +139,5 @@ internal sealed partial class DesktopHost : IHost
         renderer.Dispose();
         window.Dispose();
         Runtime.Dispose();
-        Runtime.Log.RemoveSink(fileLog);
-        fileLog.Dispose();
     }
 }

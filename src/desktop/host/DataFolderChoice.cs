@@ -1,7 +1,7 @@
 namespace Desktop;
 
 /// <summary>Chooses and checks the folder for saves, preferences and the log.</summary>
-internal static class DataFolder
+internal static class DataFolderChoice
 {
     /// <summary>The user's application-data folder for this program (on Linux ~/.config/Orbivant).</summary>
     public static string Default =>
