@@ -31,7 +31,7 @@ internal static class Display
         if (!OperatingSystem.IsLinux()) return null;
         string? exe = Tools.Find("Xvfb");
         if (exe is null) return null;
-        if (File.Exists("/tmp/.X11-unix/X99")) return Virtual;
+        if (Live()) return Virtual;
         xvfb = Process.Start(new ProcessStartInfo(exe, $"{Virtual} -screen 0 1920x1080x24 -nolisten tcp")
         {
             RedirectStandardError = true,
@@ -47,7 +47,24 @@ internal static class Display
             {
             }
         };
-        for (int i = 0; i < 100 && !File.Exists("/tmp/.X11-unix/X99"); i++) Thread.Sleep(50);
-        return File.Exists("/tmp/.X11-unix/X99") ? Virtual : null;
+        for (int i = 0; i < 100 && !Live(); i++) Thread.Sleep(50);
+        return Live() ? Virtual : null;
+    }
+
+    /// <summary>Whether an X server answers on the virtual display's socket (a stale socket file does not).</summary>
+    private static bool Live()
+    {
+        const string socket = "/tmp/.X11-unix/X99";
+        if (!File.Exists(socket)) return false;
+        using var s = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        try
+        {
+            s.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socket));
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 }
