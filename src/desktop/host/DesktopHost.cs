@@ -91,6 +91,7 @@ internal sealed partial class DesktopHost : IHost
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
         ForwardInput();
+        UpdateScreen();
         Runtime.Step(realSeconds);
         long t1 = Stopwatch.GetTimestamp();
         var (w, h) = window.PixelSize;

@@ -20,29 +20,38 @@ internal sealed class RenderTarget : IDisposable
 
     public int Samples { get; private set; }
 
+    /// <summary>Whether it has a depth buffer.</summary>
+    public bool HasDepth { get; private set; }
+
     /// <summary>The resolved colour texture; valid after <see cref="Resolve"/>.</summary>
     public uint Texture => resolveTex;
 
     /// <summary>Makes sure the buffers have this size and sample count, re-creating them if not.</summary>
-    public void Ensure(int width, int height, int samples)
+    public void Ensure(int width, int height, int samples, bool depth = true)
     {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
         samples = Math.Clamp(samples, 1, Math.Max(1, gl.GetInteger(GLEnum.MaxSamples)));
-        if (width == Width && height == Height && samples == Samples && drawFbo != 0) return;
+        if (width == Width && height == Height && samples == Samples && depth == HasDepth && drawFbo != 0) return;
         Release();
         Width = width;
         Height = height;
         Samples = samples;
+        HasDepth = depth;
 
         drawFbo = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawFbo);
         colorRb = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colorRb);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+        Storage(InternalFormat.Rgba8);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colorRb);
-        depthRb = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthRb);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.DepthComponent32f, (uint)width, (uint)height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthRb);
+        if (depth)
+        {
+            depthRb = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthRb);
+            Storage(InternalFormat.DepthComponent32f);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthRb);
+        }
         Check("scene");
 
         resolveFbo = gl.GenFramebuffer();
@@ -61,6 +70,12 @@ internal sealed class RenderTarget : IDisposable
         Check("resolve");
     }
 
+    private void Storage(InternalFormat format)
+    {
+        if (Samples > 1) gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, format, (uint)Width, (uint)Height);
+        else gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)Width, (uint)Height);
+    }
+
     /// <summary>Binds the multisampled buffers for drawing, with the viewport covering them.</summary>
     public void Bind()
     {
@@ -76,14 +91,18 @@ internal sealed class RenderTarget : IDisposable
         gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
-    /// <summary>Copies the resolved image to the window's framebuffer.</summary>
-    public void Present(int width, int height)
+    /// <summary>Copies the resolved image into framebuffer <paramref name="target"/> (0: the window) of the given size.</summary>
+    public void CopyTo(uint target, int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolveFbo);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        var filter = width == Width && height == Height ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
+
+    /// <summary>The framebuffer of the resolved texture (single-sampled, colour only), for drawing on top of it.</summary>
+    public uint ResolvedFramebuffer => resolveFbo;
 
     /// <summary>The resolved image as RGBA rows from the top.</summary>
     public byte[] ReadPixels()
@@ -121,7 +140,7 @@ internal sealed class RenderTarget : IDisposable
         gl.DeleteFramebuffer(drawFbo);
         gl.DeleteFramebuffer(resolveFbo);
         gl.DeleteRenderbuffer(colorRb);
-        gl.DeleteRenderbuffer(depthRb);
+        if (depthRb != 0) gl.DeleteRenderbuffer(depthRb);
         gl.DeleteTexture(resolveTex);
         drawFbo = resolveFbo = colorRb = depthRb = resolveTex = 0;
     }

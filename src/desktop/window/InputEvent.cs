@@ -12,6 +12,9 @@ internal enum InputEventKind
     /// <summary>A touch or the mouse moved.</summary>
     PointerMove,
 
+    /// <summary>The right (<see cref="InputEvent.Pointer"/> 1) or middle (2) mouse button went down (Delta 1) or up (Delta 0).</summary>
+    MouseButton,
+
     /// <summary>The wheel turned: <see cref="InputEvent.Delta"/> in notches, positive away from the user (zoom in).</summary>
     Wheel,
 
@@ -32,6 +35,6 @@ internal enum InputEventKind
 /// <param name="X">Horizontal position in pixels.</param>
 /// <param name="Y">Vertical position in pixels from the top.</param>
 /// <param name="Delta">Wheel notches for <see cref="InputEventKind.Wheel"/>.</param>
-/// <param name="Key">Key name for key events (letters upper case, "Space", "Return", "Left", "F1", ...).</param>
+/// <param name="Key">The key of key events.</param>
 /// <param name="Text">Typed text for <see cref="InputEventKind.Text"/>.</param>
-internal readonly record struct InputEvent(InputEventKind Kind, int Pointer, float X, float Y, float Delta = 0, string? Key = null, string? Text = null);
+internal readonly record struct InputEvent(InputEventKind Kind, int Pointer, float X, float Y, float Delta = 0, Platform.Key Key = Platform.Key.None, string? Text = null);

@@ -5,7 +5,6 @@ namespace Desktop;
 
 internal sealed unsafe partial class Window
 {
-    private readonly Dictionary<SDL_Keycode, string> keyNames = new();
     private readonly Dictionary<ulong, int> fingers = new();
     private int nextFinger = 1;
 
@@ -43,7 +42,13 @@ internal sealed unsafe partial class Window
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                    if (e.button.which == SDL_TOUCH_MOUSEID || e.button.button != SDL_BUTTON_LEFT) break;
+                    if (e.button.which == SDL_TOUCH_MOUSEID) break;
+                    if (e.button.button != SDL_BUTTON_LEFT)
+                    {
+                        int b = e.button.button == SDL_BUTTON_RIGHT ? 1 : e.button.button == SDL_BUTTON_MIDDLE ? 2 : -1;
+                        if (b > 0) input.Add(new InputEvent(InputEventKind.MouseButton, b, e.button.x * density, e.button.y * density, e.button.down ? 1 : 0));
+                        break;
+                    }
                     input.Add(new InputEvent(
                         e.button.down ? InputEventKind.PointerDown : InputEventKind.PointerUp, 0, e.button.x * density, e.button.y * density));
                     break;
@@ -64,7 +69,9 @@ internal sealed unsafe partial class Window
                 case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 case SDL_EventType.SDL_EVENT_KEY_UP:
                     if (e.key.repeat) break;
-                    input.Add(new InputEvent(e.key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp, 0, 0, 0, Key: KeyName(e.key.key)));
+                    bool shift = (e.key.mod & (SDL_Keymod.SDL_KMOD_LSHIFT | SDL_Keymod.SDL_KMOD_RSHIFT)) != 0;
+                    var key = KeyMap.From(e.key.scancode, shift);
+                    if (key != Platform.Key.None) input.Add(new InputEvent(e.key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp, 0, 0, 0, Key: key));
                     break;
                 case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                     input.Add(new InputEvent(InputEventKind.Text, 0, 0, 0, Text: Utf8(e.text.text)));
@@ -97,13 +104,4 @@ internal sealed unsafe partial class Window
         input.Add(new InputEvent(kind, id, f.x * w, f.y * h));
     }
 
-    private string KeyName(SDL_Keycode key)
-    {
-        if (!keyNames.TryGetValue(key, out var name))
-        {
-            name = SDL_GetKeyName(key) ?? "";
-            keyNames[key] = name;
-        }
-        return name;
-    }
 }
