@@ -68,49 +68,47 @@ public abstract class LineBase : Renderer
             output[i].T = t;
             output[i].Width = WidthAt(t);
             output[i].Color = ColorAt(t);
-            output[i].Tangent = Tangent(output, n, i);
         }
+        Tangents(output[..n]);
         return n;
     }
 
-    private Vector3 Tangent(Span<LinePoint> pts, int n, int i)
+    /// <summary>
+    /// Each point's direction: the mean of the unit directions to the nearest differing point ahead and from
+    /// the nearest differing point behind (wrapping round a loop), in two linear passes. The first pass keeps
+    /// the direction ahead in <see cref="LinePoint.Tangent"/>; the second folds in the direction behind.
+    /// </summary>
+    private void Tangents(Span<LinePoint> pts)
     {
-        var p = pts[i].Position;
+        int n = pts.Length;
+        bool loop = IsLoop && n > 1;
         var ahead = Vector3.Zero;
+        for (int k = loop ? 2 * n - 1 : n - 1; k >= 0; k--)
+        {
+            int i = k % n;
+            int j = i + 1 < n ? i + 1 : (loop ? 0 : -1);
+            if (j >= 0)
+            {
+                var d = pts[j].Position - pts[i].Position;
+                if (d.LengthSquared() > 0f) ahead = Vector3.Normalize(d);
+            }
+            if (k < n) pts[i].Tangent = ahead;
+        }
         var behind = Vector3.Zero;
-        for (int k = 1; k < n; k++)
+        for (int k = loop ? -n : 0; k < n; k++)
         {
-            int j = i + k;
-            if (j >= n)
+            int i = (k + n) % n;
+            int j = i > 0 ? i - 1 : (loop ? n - 1 : -1);
+            if (j >= 0)
             {
-                if (!IsLoop) break;
-                j -= n;
+                var d = pts[i].Position - pts[j].Position;
+                if (d.LengthSquared() > 0f) behind = Vector3.Normalize(d);
             }
-            var d = pts[j].Position - p;
-            if (d.LengthSquared() > 0f)
-            {
-                ahead = Vector3.Normalize(d);
-                break;
-            }
+            if (k < 0) continue;
+            var a = pts[i].Tangent;
+            var sum = a + behind;
+            pts[i].Tangent = sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : (a.LengthSquared() > 0f ? a : behind);
         }
-        for (int k = 1; k < n; k++)
-        {
-            int j = i - k;
-            if (j < 0)
-            {
-                if (!IsLoop) break;
-                j += n;
-            }
-            var d = p - pts[j].Position;
-            if (d.LengthSquared() > 0f)
-            {
-                behind = Vector3.Normalize(d);
-                break;
-            }
-        }
-        var sum = ahead + behind;
-        if (sum.LengthSquared() > 1e-12f) return Vector3.Normalize(sum);
-        return ahead.LengthSquared() > 0f ? ahead : behind;
     }
 
     /// <summary>The world box around the points (at the object's position without any), widened by the widest width.</summary>

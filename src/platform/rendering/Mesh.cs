@@ -98,6 +98,17 @@ public sealed partial class Mesh
 
     public int VertexCount => vertices.Length;
 
+    /// <summary>Triangles over all sub-meshes.</summary>
+    public int TriangleCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in subMeshes) n += s.Length;
+            return n / 3;
+        }
+    }
+
     public int[] GetIndices(int subMesh) => subMeshes[subMesh];
 
     /// <summary>Sets one sub-mesh's indices (a multiple of three, each below <see cref="VertexCount"/>).</summary>

@@ -65,10 +65,12 @@ public sealed partial class ParticleSystem
     /// would be passed), whether playing or not; they then live and move as any other.</summary>
     public void Emit(int n)
     {
-        for (int i = 0; i < n && count < maxParticles; i++) Spawn();
+        for (int i = 0; i < n && count < maxParticles; i++) Spawn(0f);
     }
 
-    private void Spawn()
+    /// <summary>Adds one particle from the shape, already <paramref name="age"/> seconds old (not added when that
+    /// is its whole life).</summary>
+    private void Spawn(float age)
     {
         if (!seeded) Seed();
         if (count == particles.Length) Grow();
@@ -76,6 +78,12 @@ public sealed partial class ParticleSystem
         float speed = StartSpeed.At(random.NextFloat());
         float size = StartSize.At(random.NextFloat());
         float life = MathF.Max(1e-4f, StartLifetime.At(random.NextFloat()));
+        age = MathF.Max(0f, age);
+        if (age >= life)
+        {
+            random.NextUInt(); // keep the sequence of draws the same whether or not the particle survives
+            return;
+        }
         Vector3 pos, vel;
         if (SimulationSpace == ParticleSimulationSpace.World)
         {
@@ -89,9 +97,9 @@ public sealed partial class ParticleSystem
         }
         particles[count++] = new Particle
         {
-            Position = pos,
+            Position = pos + vel * age,
             Velocity = vel,
-            RemainingLifetime = life,
+            RemainingLifetime = life - age,
             StartLifetime = life,
             StartSize = size,
             Size = size * (SizeOverLifetime?.Evaluate(0f) ?? 1f),
@@ -110,19 +118,19 @@ public sealed partial class ParticleSystem
             case ParticleShape.Point:
                 return (Vector3.Zero, random.OnUnitSphere());
             case ParticleShape.Sphere:
-            {
-                var u = random.InsideUnitSphere();
-                var d = u.LengthSquared() > 1e-8f ? Vector3.Normalize(u) : random.OnUnitSphere();
-                return (u * ShapeRadius, d);
-            }
+                {
+                    var u = random.InsideUnitSphere();
+                    var d = u.LengthSquared() > 1e-8f ? Vector3.Normalize(u) : random.OnUnitSphere();
+                    return (u * ShapeRadius, d);
+                }
             default:
-            {
-                float tan = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * Rotations.Deg2Rad);
-                var disc = random.InsideUnitCircle();
-                var spread = ShapeRadius > 0f ? disc : random.InsideUnitCircle();
-                var d = Vector3.Normalize(new Vector3(spread.X * tan, spread.Y * tan, 1f));
-                return (new Vector3(disc.X * ShapeRadius, disc.Y * ShapeRadius, 0f), d);
-            }
+                {
+                    float tan = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * Rotations.Deg2Rad);
+                    var disc = random.InsideUnitCircle();
+                    var spread = ShapeRadius > 0f ? disc : random.InsideUnitCircle();
+                    var d = Vector3.Normalize(new Vector3(spread.X * tan, spread.Y * tan, 1f));
+                    return (new Vector3(disc.X * ShapeRadius, disc.Y * ShapeRadius, 0f), d);
+                }
         }
     }
 

@@ -53,12 +53,14 @@ public sealed partial class ParticleSystem
 
     private static float Safe(float v, float scale) => MathF.Abs(scale) > 1e-8f ? v / scale : 0f;
 
-    /// <summary>Advances playback time by <paramref name="dt"/>, firing the bursts and the rate within it, cycle by cycle.</summary>
+    /// <summary>Advances playback time by <paramref name="dt"/>, firing the bursts and the rate within it, cycle by
+    /// cycle. A particle emitted at a moment within the frame is aged (and moved) by the rest of the frame.</summary>
     private void RunCycle(float dt, float rateScale)
     {
         if (!emitting) return;
         float t0 = time;
         float t1 = time + dt;
+        float before = 0f; // frame seconds already run before the current cycle's part of the frame
         for (int guard = 0; guard < 64; guard++)
         {
             float end = MathF.Min(t1, duration);
@@ -67,12 +69,17 @@ public sealed partial class ParticleSystem
                 foreach (var b in Bursts)
                 {
                     bool after = atCycleStart ? b.Time >= t0 : b.Time > t0;
-                    if (after && b.Time <= end) Emit(b.Count);
+                    if (!after || b.Time > end) continue;
+                    float age = dt - (before + b.Time - t0);
+                    for (int i = 0; i < b.Count && count < maxParticles; i++) Spawn(age);
                 }
-                rateCarry += MathF.Max(0f, RateOverTime) * rateScale * (end - t0);
-                int n = (int)rateCarry;
+                float span = end - t0;
+                rateCarry += MathF.Max(0f, RateOverTime) * rateScale * span;
+                // The small allowance keeps rounding of the per-frame share from losing a particle now and then
+                // (120 a second at 60 frames a second is 2 a frame, not 1.9999999).
+                int n = (int)(rateCarry + 1e-4f);
                 rateCarry -= n;
-                Emit(n);
+                for (int k = 0; k < n && count < maxParticles; k++) Spawn(dt - (before + span * (k + 0.5f) / n));
             }
             atCycleStart = false;
             if (t1 < duration)
@@ -86,6 +93,7 @@ public sealed partial class ParticleSystem
                 emitting = false;
                 return;
             }
+            before += duration - t0;
             t1 -= duration;
             t0 = 0f;
             atCycleStart = true;

@@ -37,8 +37,8 @@ public sealed partial class HttpFetch
         }
         catch (OperationCanceledException)
         {
-            FinishNetworkError(aborted
-                ? "The request was aborted"
+            FinishNetworkError(aborted ? "The request was aborted"
+                : shutdown.IsCancellationRequested ? "The program is closing"
                 : string.Format(CultureInfo.InvariantCulture, "The request timed out after {0:0.###} s", timeout.TotalSeconds));
         }
         catch (HttpRequestException ex)

@@ -9,12 +9,14 @@ namespace Platform;
 public sealed partial class HttpFetch : WaitInstruction
 {
     private readonly CancellationTokenSource cancel;
+    private readonly CancellationToken shutdown;
     private volatile bool done;
     private volatile bool aborted;
 
     internal HttpFetch(string url, CancellationToken shutdown)
     {
         Url = url;
+        this.shutdown = shutdown;
         cancel = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
     }
 

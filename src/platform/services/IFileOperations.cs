@@ -43,5 +43,9 @@ public sealed class SystemFileOperations : IFileOperations
     // MoveFileEx(REPLACE_EXISTING) on Windows: a reader sees the old file or the new one, never a mix.
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
-    public void Delete(string path) => File.Delete(path);
+    public void Delete(string path)
+    {
+        // File.Delete ignores a missing file but not a missing directory.
+        if (File.Exists(path)) File.Delete(path);
+    }
 }

@@ -1,15 +1,14 @@
 namespace Platform;
 
-/// <summary>Makes the toggles that name it mutually exclusive: at most one of them is on.</summary>
+/// <summary>Makes the toggles that name it mutually exclusive: at most one of them is on. The members are
+/// the toggles on active objects whose <see cref="Toggle.Group"/> is this group.</summary>
 public sealed class ToggleGroup : Component
 {
     /// <summary>Whether the toggle that is on may be switched off, leaving none on.</summary>
     public bool AllowSwitchOff;
 
-    private readonly List<Toggle> members = new();
-
-    /// <summary>The toggles of the group that are on, among those on active objects.</summary>
-    public IEnumerable<Toggle> ActiveToggles() => Members().Where(t => t.IsOn);
+    /// <summary>The members that are on.</summary>
+    public Toggle[] ActiveToggles() => Members().Where(t => t.IsOn).ToArray();
 
     internal bool IsOnlyOn(Toggle t) => t.IsOn && !Members().Any(o => o != t && o.IsOn);
 
@@ -21,13 +20,5 @@ public sealed class ToggleGroup : Component
         }
     }
 
-    private List<Toggle> Members()
-    {
-        members.Clear();
-        foreach (var t in SceneObject.FindAll<Toggle>())
-        {
-            if (t.Group == this) members.Add(t);
-        }
-        return members;
-    }
+    private IEnumerable<Toggle> Members() => SceneObject.FindAll<Toggle>().Where(t => t.Group == this);
 }

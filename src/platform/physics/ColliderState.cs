@@ -1,0 +1,36 @@
+using Jitter2.Dynamics;
+
+namespace Platform;
+
+/// <summary>Run-time bookkeeping of a registered <see cref="Collider"/>, owned by the <see cref="PhysicsWorld"/>.</summary>
+internal sealed class ColliderState
+{
+    public bool Registered;
+
+    /// <summary>Registration order: the key of contact pairs and of the order in which events go out.</summary>
+    public int Id;
+
+    /// <summary>The body it moves with; null for a fixed collider.</summary>
+    public RigidBody? Attached;
+
+    /// <summary>The engine body that carries its shapes: its group's, or its own static body.</summary>
+    public Jitter2.Dynamics.RigidBody? Host;
+
+    /// <summary>True when <see cref="Host"/> belongs to this collider alone (a fixed collider).</summary>
+    public bool OwnsHost;
+
+    public readonly List<ShapeInfo> Shapes = new();
+
+    /// <summary>The transform version when the host was last placed, for fixed colliders.</summary>
+    public long PoseVersion = -1;
+
+    /// <summary>Set when the collider moved or was rebuilt in this step: its overlaps are tested again.</summary>
+    public bool Moved = true;
+
+    public bool ShapeDirty = true;
+
+    /// <summary>The object's world scale when the shapes of a fixed collider were built.</summary>
+    public System.Numerics.Vector3 BuiltScale;
+
+    public MotionType HostMotion => Host?.MotionType ?? MotionType.Static;
+}

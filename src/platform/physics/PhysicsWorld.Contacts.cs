@@ -1,0 +1,179 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Platform;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, ContactPair> pairs = new();
+    private readonly List<ContactPair> pairOrder = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private bool pairOrderSorted = true;
+
+    /// <summary>Marks every pair that touches after this step: engine contacts of solid pairs with a dynamic
+    /// side, and our own overlap tests for triggers and for pairs of kinematic and fixed colliders.</summary>
+    private void DetectContacts()
+    {
+        long step = StepCount;
+        foreach (var g in groups)
+        {
+            if (g.Kinematic) continue;
+            foreach (var arbiter in g.Body.Contacts)
+            {
+                // An arbiter between two dynamic compounds is listed by both; read it once.
+                var other = arbiter.Body1 == g.Body ? arbiter.Body2 : arbiter.Body1;
+                if (other.Tag is BodyGroup { Kinematic: false } && arbiter.Body1 != g.Body) continue;
+                ReadArbiter(arbiter, step);
+            }
+        }
+        // Overlaps that nothing moved keep their state.
+        foreach (var p in pairOrder)
+        {
+            if (p.Swept && !Moving(p.A) && !Moving(p.B) && IsSwept(p.A, p.B)) p.SeenStep = step;
+        }
+        foreach (var c in colliders)
+        {
+            if (!Moving(c)) continue;
+            foreach (var s in c.state.Shapes) Sweep(c, s, step);
+        }
+        foreach (var c in colliders) c.state.Moved = false;
+    }
+
+    private unsafe void ReadArbiter(Arbiter arbiter, long step)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return;
+        var ia = InfoOf(data.Key.Key1);
+        var ib = InfoOf(data.Key.Key2);
+        if (ia is null || ib is null || ia.Collider == ib.Collider) return;
+        var pair = Touch(ia.Collider, ib.Collider, false, step);
+        pair.Swept = false;
+        var origin = arbiter.Body1.Position.ToV();
+        AddContact(ref data.Contact0, data.UsageMask & ContactData.MaskContact0, origin, ia.Collider, pair);
+        AddContact(ref data.Contact1, data.UsageMask & ContactData.MaskContact1, origin, ia.Collider, pair);
+        AddContact(ref data.Contact2, data.UsageMask & ContactData.MaskContact2, origin, ia.Collider, pair);
+        AddContact(ref data.Contact3, data.UsageMask & ContactData.MaskContact3, origin, ia.Collider, pair);
+    }
+
+    private static void AddContact(ref ContactData.Contact c, uint used, Vector3 origin, Collider first, ContactPair pair)
+    {
+        if (used == 0) return;
+        var point = origin + c.RelativePosition1.ToV();
+        var n = c.Normal.ToV();
+        // The engine's normal pushes the second shape along it and the first against it.
+        bool firstIsA = first == pair.A;
+        pair.ForA.contacts.Add(new ContactPoint(point, firstIsA ? -n : n, 0f));
+        pair.ForB.contacts.Add(new ContactPoint(point, firstIsA ? n : -n, 0f));
+    }
+
+    /// <summary>Our own overlap test of one shape against everything its box meets.</summary>
+    private void Sweep(Collider c, ShapeInfo s, long step)
+    {
+        candidates.Clear();
+        var box = s.Shape.WorldBoundingBox;
+        world.DynamicTree.Query(candidates, box);
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not RigidBodyShape other || other == s.Shape) continue;
+            var io = InfoOf(other);
+            if (io is null || io.Collider == c || !IsSwept(c, io.Collider)) continue;
+            if (SameGroup(c, io.Collider)) continue;
+            var key = ContactPair.Key(c, io.Collider);
+            if (pairs.TryGetValue(key, out var known) && known.SeenStep == step) continue;
+            bool trigger = c.IsTrigger || io.Collider.IsTrigger;
+            if (!Overlaps(s.Shape, other, !trigger, out var point, out var normal, out var depth)) continue;
+            var pair = Touch(c, io.Collider, trigger, step);
+            pair.Swept = true;
+            if (!trigger)
+            {
+                // The normal runs from s towards other.
+                bool cIsA = c == pair.A;
+                pair.ForA.contacts.Add(new ContactPoint(point, cIsA ? -normal : normal, -depth));
+                pair.ForB.contacts.Add(new ContactPoint(point, cIsA ? normal : -normal, -depth));
+            }
+        }
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b, bool wantContact, out Vector3 point, out Vector3 normal, out float depth)
+    {
+        var ba = a.RigidBody;
+        var bb = b.RigidBody;
+        var oa = ba.Orientation;
+        var ob = bb.Orientation;
+        var pa = ba.Position;
+        var pb = bb.Position;
+        point = default;
+        normal = default;
+        depth = 0f;
+        if (!NarrowPhase.Overlap(a, b, oa, ob, pa, pb)) return false;
+        if (!wantContact) return true;
+        if (NarrowPhase.Collision(a, b, oa, ob, pa, pb, out JVector p1, out JVector p2, out JVector n, out float pen) && pen >= 0f)
+        {
+            point = ((p1 + p2) * 0.5f).ToV();
+            normal = n.ToV();
+            depth = pen;
+            return true;
+        }
+        // Deep or centred overlaps can defeat the contact search; the line between the centres stands in.
+        a.GetCenter(out var ca);
+        b.GetCenter(out var cb);
+        var wa = (pa + JVector.Transform(ca, oa)).ToV();
+        var wb = (pb + JVector.Transform(cb, ob)).ToV();
+        point = (wa + wb) * 0.5f;
+        var d = wb - wa;
+        normal = d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.UnitY;
+        return true;
+    }
+
+    /// <summary>Triggers, and solid pairs of which neither side is a dynamic body, are ours to test.</summary>
+    private static bool IsSwept(Collider a, Collider b) =>
+        a.IsTrigger || b.IsTrigger || (!IsDynamic(a) && !IsDynamic(b));
+
+    /// <summary>Moved by code or by a kinematic move this step, or carried by a dynamic body.</summary>
+    private static bool Moving(Collider c) => c.state.Moved || IsDynamic(c);
+
+    private static bool IsDynamic(Collider c) => c.state.Attached?.state.Group is { Kinematic: false };
+
+    private static bool SameGroup(Collider a, Collider b)
+    {
+        var ga = a.state.Attached?.state.Group;
+        return ga is not null && ga == b.state.Attached?.state.Group;
+    }
+
+    private ContactPair Touch(Collider a, Collider b, bool trigger, long step)
+    {
+        var key = ContactPair.Key(a, b);
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            pair = a.state.Id < b.state.Id ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
+            pairs[key] = pair;
+            pairOrder.Add(pair);
+            pairOrderSorted = false;
+        }
+        if (pair.SeenStep != step) ClearContacts(pair);
+        pair.Trigger = trigger;
+        pair.SeenStep = step;
+        return pair;
+    }
+
+    private static void ClearContacts(ContactPair p)
+    {
+        p.ForA.contacts.Clear();
+        p.ForB.contacts.Clear();
+    }
+
+    /// <summary>A collider that leaves the world takes its pairs with it, without exit events.</summary>
+    private void DropPairsOf(Collider c)
+    {
+        for (int i = pairOrder.Count - 1; i >= 0; i--)
+        {
+            var p = pairOrder[i];
+            if (p.A != c && p.B != c) continue;
+            pairs.Remove(ContactPair.Key(p.A, p.B));
+            pairOrder.RemoveAt(i);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace Platform;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Component> receivers = new();
+    private readonly List<(FixedJoint Joint, float Limit)> brokenJoints = new();
+
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    /// <summary>Sends this step's events: joint breaks, then pairs in the order of their colliders' ids, each to
+    /// the first collider's side and then the second's. Callbacks may add or destroy anything; what they destroy
+    /// or deactivate gets no further events.</summary>
+    private void DeliverEvents()
+    {
+        long step = StepCount;
+        for (int i = 0; i < brokenJoints.Count; i++)
+        {
+            var (j, limit) = brokenJoints[i];
+            if (j.IsDestroyed) continue;
+            Collect(j.SceneObject, null);
+            argLimit = limit;
+            foreach (var r in receivers) Call(r, CallOf(6));
+            SceneObject.Destroy(j);
+        }
+        brokenJoints.Clear();
+        if (!pairOrderSorted)
+        {
+            pairOrder.Sort(static (x, y) => ContactPair.Key(x.A, x.B).CompareTo(ContactPair.Key(y.A, y.B)));
+            pairOrderSorted = true;
+        }
+        deliveries.Clear();
+        foreach (var p in pairOrder)
+        {
+            var phase = p.SeenStep != step ? Phase.Exit : p.Entered ? Phase.Stay : Phase.Enter;
+            p.Entered = true;
+            deliveries.Add((p, phase));
+        }
+        for (int i = pairOrder.Count - 1; i >= 0; i--)
+        {
+            var p = pairOrder[i];
+            if (p.SeenStep == step) continue;
+            pairs.Remove(ContactPair.Key(p.A, p.B));
+            pairOrder.RemoveAt(i);
+            ClearContacts(p);
+        }
+        foreach (var (p, phase) in deliveries) Send(p, phase);
+        deliveries.Clear();
+    }
+
+    private readonly List<(ContactPair Pair, Phase Phase)> deliveries = new();
+    private Collider? argCollider;
+    private Collision? argCollision;
+    private float argLimit;
+    private Action<Component>?[]? calls;
+
+    private Action<Component> CallOf(int index)
+    {
+        calls ??= new Action<Component>?[]
+        {
+            x => x.OnTriggerEnter(argCollider!),
+            x => x.OnTriggerStay(argCollider!),
+            x => x.OnTriggerExit(argCollider!),
+            x => x.OnCollisionEnter(argCollision!),
+            x => x.OnCollisionStay(argCollision!),
+            x => x.OnCollisionExit(argCollision!),
+            x => x.OnJointBreak(argLimit),
+        };
+        return calls[index]!;
+    }
+
+    private void Send(ContactPair p, Phase phase)
+    {
+        if (p.Trigger)
+        {
+            SendTrigger(p.A, p.B, phase);
+            SendTrigger(p.B, p.A, phase);
+            return;
+        }
+        Fill(p.ForA, p.A, p.B);
+        Fill(p.ForB, p.B, p.A);
+        SendCollision(p.A, p.ForA, phase);
+        SendCollision(p.B, p.ForB, phase);
+    }
+
+    private void SendTrigger(Collider self, Collider other, Phase phase)
+    {
+        if (!Live(self) || !Live(other)) return;
+        Collect(self.SceneObject, self.state.Attached);
+        var call = CallOf((int)phase);
+        foreach (var r in receivers)
+        {
+            argCollider = other;
+            Call(r, call);
+        }
+    }
+
+    private void SendCollision(Collider self, Collision c, Phase phase)
+    {
+        if (!Live(self) || !Live(c.Collider)) return;
+        Collect(self.SceneObject, self.state.Attached);
+        var call = CallOf(3 + (int)phase);
+        foreach (var r in receivers)
+        {
+            argCollision = c;
+            Call(r, call);
+        }
+    }
+
+    private static void Fill(Collision c, Collider self, Collider other)
+    {
+        c.Collider = other;
+        c.RigidBody = other.state.Attached;
+        c.ThisCollider = self;
+        c.ThisBody = self.state.Attached;
+        var at = c.contacts.Count > 0 ? c.contacts[0].Point : self.Transform.Position;
+        c.RelativeVelocity = PreVelocity(other, at) - PreVelocity(self, at);
+    }
+
+    private static System.Numerics.Vector3 PreVelocity(Collider c, System.Numerics.Vector3 at) =>
+        c.state.Attached?.state.Group is { Kinematic: false } g ? g.PrePointVelocity(at) : default;
+
+    private static bool Live(Collider c) => c.state.Registered && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
+
+    /// <summary>The enabled components of the collider's object and, when it is another object, of its body's object.</summary>
+    private void Collect(SceneObject own, RigidBody? body)
+    {
+        receivers.Clear();
+        foreach (var c in own.ComponentList)
+        {
+            if (c.IsActiveAndEnabled) receivers.Add(c);
+        }
+        if (body is null || body.SceneObject == own) return;
+        foreach (var c in body.SceneObject.ComponentList)
+        {
+            if (c.IsActiveAndEnabled) receivers.Add(c);
+        }
+    }
+
+    private void Call(Component c, Action<Component> callback)
+    {
+        if (c.IsActiveAndEnabled) runtime.Guard(c, callback);
+    }
+}

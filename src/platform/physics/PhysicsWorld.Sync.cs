@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Platform;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Bodies and colliders whose transforms code has moved since the physics last wrote them are put
+    /// there (a jump, not a sweep); a compound follows the first such member, a kinematic one its driver.</summary>
+    private void SyncFromTransforms()
+    {
+        foreach (var g in groups)
+        {
+            RigidBody? moved = null;
+            if (g.Driver is { } k)
+            {
+                if (k.Transform.Version != k.state.PoseVersion) moved = k;
+            }
+            else
+            {
+                foreach (var m in g.Members)
+                {
+                    if (m.Transform.Version != m.state.PoseVersion)
+                    {
+                        moved = m;
+                        break;
+                    }
+                }
+            }
+            if (moved is null) continue;
+            var t = moved.Transform;
+            var rot = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(moved.state.LocalRotation));
+            g.SetFramePose(t.Position - rot.Rotate(moved.state.LocalPosition), rot);
+            moved.state.PoseVersion = t.Version;
+            foreach (var c in g.Colliders) MarkMoved(c);
+        }
+        foreach (var c in colliders)
+        {
+            if (c.state.Attached is not null || c.state.Host is null) continue;
+            var t = c.Transform;
+            long v = t.Version;
+            if (v == c.state.PoseVersion) continue;
+            if (t.LossyScale != c.state.BuiltScale)
+            {
+                BuildFixedCollider(c);
+                continue;
+            }
+            c.state.Host.Position = t.Position.ToJ();
+            c.state.Host.Orientation = t.Rotation.ToJ();
+            c.state.PoseVersion = v;
+            MarkMoved(c);
+        }
+    }
+
+    private void MarkMoved(Collider c)
+    {
+        c.state.Moved = true;
+        foreach (var s in c.state.Shapes) world.DynamicTree.Update(s.Shape);
+    }
+
+    /// <summary>Writes the simulated poses to the members' transforms, parents before children.</summary>
+    private void WriteTransforms()
+    {
+        writeOrder.Clear();
+        foreach (var g in groups)
+        {
+            foreach (var m in g.Members)
+            {
+                if (m == g.Driver && !g.DrivenThisStep) continue;
+                writeOrder.Add(m);
+            }
+        }
+        writeOrder.Sort(static (a, b) => a.state.Depth != b.state.Depth ? a.state.Depth.CompareTo(b.state.Depth) : a.state.Id.CompareTo(b.state.Id));
+        foreach (var m in writeOrder)
+        {
+            var (p, r) = m.state.Group!.MemberPose(m);
+            m.Transform.SetPositionAndRotation(p, r);
+        }
+        foreach (var g in groups)
+        {
+            foreach (var m in g.Members) m.state.PoseVersion = m.Transform.Version;
+        }
+    }
+
+    private readonly List<RigidBody> writeOrder = new();
+}

@@ -1,0 +1,116 @@
+namespace Platform.Tests.Services;
+
+public class PreferencesTests
+{
+    private static HeadlessHost Host(string folder, IFileOperations? ops = null) =>
+        new(new RuntimeOptions { DataFolder = folder, FileOperations = ops, LogFile = null });
+
+    [Fact]
+    public void Values_survive_a_restart_by_kind_and_culture()
+    {
+        using var temp = new TempFolder();
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            using (var host = Host(temp.Path))
+            {
+                var p = host.Runtime.Preferences;
+                p.SetInt("PlayerInformation", 1);
+                p.SetFloat("volume", 0.378f);
+                p.SetFloat("odd", float.NaN);
+                p.SetString("rct", "638712345678901234");
+                p.SetInt("rct2", 5);
+                p.SetString("rct2", "now a string");
+                Assert.True(p.Save());
+            }
+            Assert.Contains("0.378", File.ReadAllText(Path.Combine(temp.Path, "preferences.json")), StringComparison.Ordinal);
+            using (var host = Host(temp.Path))
+            {
+                var p = host.Runtime.Preferences;
+                Assert.Equal(1, p.GetInt("PlayerInformation"));
+                Assert.Equal(0.378f, p.GetFloat("volume"));
+                Assert.True(float.IsNaN(p.GetFloat("odd")));
+                Assert.Equal("638712345678901234", p.GetString("rct", "0"));
+                Assert.Equal("now a string", p.GetString("rct2"));
+                Assert.Equal(7, p.GetInt("rct2", 7));
+                Assert.Equal(0, p.GetInt("age"));
+                Assert.Equal("0", p.GetString("absent", "0"));
+                p.DeleteKey("rct");
+                Assert.False(p.HasKey("rct"));
+                p.DeleteAll();
+                Assert.False(p.HasKey("PlayerInformation"));
+            }
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Fact]
+    public void The_pause_event_saves_changes()
+    {
+        using var temp = new TempFolder();
+        using (var host = Host(temp.Path))
+        {
+            host.Runtime.Preferences.SetInt("inAppPromo", 1);
+            host.Runtime.SendApplicationPause(true);
+            Assert.False(host.Runtime.Preferences.HasUnsavedChanges);
+            // Read through a second folder view while the first runtime still runs: the file is on disk.
+            var text = new DataFolder(temp.Path).ReadAllText("preferences.json");
+            Assert.Contains("inAppPromo", text, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"age\":12")]
+    [InlineData("not json at all")]
+    [InlineData("{\"ints\":{\"age\":\"twelve\"}}")]
+    [InlineData("[1,2,3]")]
+    [InlineData("")]
+    public void A_damaged_file_gives_defaults_and_a_warning_and_stays_until_the_next_save(string damaged)
+    {
+        using var temp = new TempFolder();
+        string file = Path.Combine(temp.Path, "preferences.json");
+        File.WriteAllText(file, damaged);
+        using var host = Host(temp.Path);
+        var p = host.Runtime.Preferences;
+        Assert.Equal(0, p.GetInt("age"));
+        Assert.Contains(host.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("preferences.json", StringComparison.Ordinal));
+        host.Step(3);
+        host.Runtime.SendApplicationPause(true);
+        Assert.Equal(damaged, File.ReadAllText(file));
+        p.SetInt("age", 30);
+        Assert.True(p.Save());
+        using var again = new HeadlessHost(new RuntimeOptions { DataFolder = temp.Path, LogFile = null });
+        Assert.Equal(30, again.Runtime.Preferences.GetInt("age"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_save_that_fails_keeps_the_old_file_and_the_values(int failAt)
+    {
+        using var temp = new TempFolder();
+        using (var first = Host(temp.Path))
+        {
+            first.Runtime.Preferences.SetInt("vdata", 3);
+            first.Runtime.Preferences.Save();
+        }
+        using (var host = Host(temp.Path, new FailingFileOperations(failAt)))
+        {
+            host.ExpectErrors(1);
+            var p = host.Runtime.Preferences;
+            p.SetInt("vdata", 4);
+            Assert.False(p.Save());
+            Assert.Equal(4, p.GetInt("vdata"));
+            Assert.True(p.HasUnsavedChanges);
+            Assert.Equal(1, host.Log.ErrorCount);
+            using var reader = Host(temp.Path);
+            Assert.Equal(3, reader.Runtime.Preferences.GetInt("vdata"));
+        }
+    }
+}
