@@ -5,14 +5,15 @@ namespace Desktop;
 /// <summary>The scenes and templates the program can load, registered one line each.</summary>
 internal static class DesktopContent
 {
-    /// <summary>Scene started when the command line names none, and the game's first; the desktop's own
-    /// check stands in for it until the game registers it.</summary>
+    /// <summary>Scene started when the command line names none and the game's first scene is not there:
+    /// the desktop's own check stands in until the game registers it.</summary>
     public const string FallbackScene = PlatformCheck.Name;
 
     public static ContentCatalog Create()
     {
         var content = new ContentCatalog();
         content.Scenes.Add(PlatformCheck.Name, PlatformCheck.Description, PlatformCheck.Build);
+        content.Scenes.Add(DepthCheck.Name, DepthCheck.Description, DepthCheck.Build);
         return content;
     }
 }

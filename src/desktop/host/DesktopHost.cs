@@ -96,11 +96,12 @@ internal sealed partial class DesktopHost : IHost
         long t1 = Stopwatch.GetTimestamp();
         var (w, h) = window.PixelSize;
         renderer.Draw(Runtime, w, h);
-        bool last = launch.Frames is { } n && stats.Frames + 1 >= n;
-        if (launch.Screenshot is not null && (last || closeRequested)) Screenshot.Write(launch.Screenshot, renderer.ReadPixels(w, h), w, h);
         window.Swap();
         long t2 = Stopwatch.GetTimestamp();
         long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
+        // The screenshot is outside the figures: it reads the whole image back once, at the end.
+        bool last = launch.Frames is { } n && stats.Frames + 1 >= n;
+        if (launch.Screenshot is not null && (last || closeRequested)) Screenshot.Write(launch.Screenshot, renderer.ReadPixels(w, h), w, h);
         stats.Add(
             Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds,
             Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds,

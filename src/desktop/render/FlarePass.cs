@@ -90,8 +90,9 @@ internal sealed class FlarePass : IDisposable
         gl.ColorMask(false, false, false, false);
         gl.DepthMask(false);
         gl.BindVertexArray(vao);
-        foreach (var f in world.Flares)
+        for (int fi = 0; fi < world.Flares.Count; fi++)
         {
+            var f = world.Flares[fi];
             if (!states.TryGetValue(f, out var s))
             {
                 s = new State { Query = gl.GenQuery() };
@@ -127,8 +128,9 @@ internal sealed class FlarePass : IDisposable
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         gl.BindVertexArray(vao);
-        foreach (var f in world.Flares)
+        for (int fi = 0; fi < world.Flares.Count; fi++)
         {
+            var f = world.Flares[fi];
             if (!states.TryGetValue(f, out var s)) continue;
             var clip = Vector4.Transform(new Vector4(f.Transform.Position - view.Eye, 1f), view.ViewProjection);
             bool inFront = clip.W > 0f;

@@ -60,7 +60,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
         gl.Disable(EnableCap.ScissorTest);
 
         cameras.Clear();
-        foreach (var c in world.Cameras) cameras.Add(c);
+        for (int i = 0; i < world.Cameras.Count; i++) cameras.Add(world.Cameras[i]);
         cameras.Sort(ByDepth);
 
         foreach (var c in cameras)

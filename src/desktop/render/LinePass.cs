@@ -122,8 +122,10 @@ internal sealed class LinePass : IDisposable
 
     private void AddAll(RenderWorld world, in CameraView view, bool additive)
     {
-        foreach (var l in world.Polylines) Add(l, l.PositionCount, view, additive);
-        foreach (var t in world.Trails) Add(t, t.PositionCount, view, additive);
+        var lines = world.Polylines;
+        for (int i = 0; i < lines.Count; i++) Add(lines[i], lines[i].PositionCount, view, additive);
+        var trails = world.Trails;
+        for (int i = 0; i < trails.Count; i++) Add(trails[i], trails[i].PositionCount, view, additive);
     }
 
     private void Add(LineBase line, int count, in CameraView view, bool additive)

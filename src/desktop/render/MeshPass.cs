@@ -49,8 +49,9 @@ internal sealed class MeshPass : IDisposable
     {
         opaque.Clear();
         blended.Clear();
-        foreach (var r in world.MeshRenderers)
+        for (int ri = 0; ri < world.MeshRenderers.Count; ri++)
         {
+            var r = world.MeshRenderers[ri];
             if (r.Mesh is not { } mesh || r.Materials.Length == 0 || !view.Sees(r)) continue;
             float dist = Vector3.DistanceSquared(r.WorldBounds.Center, view.Eye);
             for (int s = 0; s < mesh.SubMeshCount; s++)
@@ -154,8 +155,9 @@ internal sealed class MeshPass : IDisposable
     private void GatherLights(RenderWorld world, in CameraView view)
     {
         lightCount = 0;
-        foreach (var l in world.Lights)
+        for (int li = 0; li < world.Lights.Count; li++)
         {
+            var l = world.Lights[li];
             if (lightCount == MeshShader.MaxLights) break;
             var c = l.Color * l.Intensity;
             if (l.Kind == LightKind.Directional)

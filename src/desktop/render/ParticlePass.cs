@@ -82,8 +82,9 @@ internal sealed class ParticlePass : IDisposable
     {
         buffer.Clear();
         batches.Clear();
-        foreach (var ps in world.ParticleSystems)
+        for (int pi = 0; pi < world.ParticleSystems.Count; pi++)
         {
+            var ps = world.ParticleSystems[pi];
             var live = ps.Particles;
             if (live.Length == 0 || !view.Sees(ps)) continue;
             var m = ps.ParticleToWorld;

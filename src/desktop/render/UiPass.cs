@@ -58,10 +58,13 @@ internal sealed partial class UiPass : IDisposable
         buffer.Clear();
         batches.Clear();
         atlas.BeginFrame();
-        foreach (var canvas in ui.Canvases)
+        for (int ci = 0; ci < ui.Canvases.Count; ci++)
         {
-            foreach (var item in canvas.DrawItems)
+            var canvas = ui.Canvases[ci];
+            var items = canvas.DrawItems;
+            for (int i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (item.Kind == DrawItemKind.Quad) AddQuad(item);
                 else AddText(item);
             }
