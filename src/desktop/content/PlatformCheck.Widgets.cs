@@ -5,10 +5,25 @@ namespace Desktop;
 
 internal static partial class PlatformCheck
 {
+    /// <summary>Left and top edge of the panel in canvas units (1920 × 1080, matched by height) from the top left.</summary>
+    public static readonly Vector2 PanelAt = new(48f, 48f);
+
+    /// <summary>Width of the panel in canvas units.</summary>
+    public const float PanelWidth = 600f;
+
+    /// <summary>Top of the click button's row below the panel's top, and its height, in canvas units.</summary>
+    public const float ButtonTop = 252f, ButtonHeight = 84f;
+
+    /// <summary>Top of the name field's row below the panel's top, and its height, in canvas units.</summary>
+    public const float FieldTop = 560f, FieldHeight = 72f;
+
+    /// <summary>Centre of a row of the panel in canvas units from the canvas's top left.</summary>
+    public static Vector2 RowCentre(float top, float height) => PanelAt + new Vector2(PanelWidth / 2f, top + height / 2f);
+
     private static void BuildWidgets()
     {
         var canvas = Widgets.Canvas("Check Canvas");
-        var panel = Widgets.Panel(canvas, "Check Panel").Place(new Vector2(0f, 1f), new Vector2(600f, 860f), new Vector2(48f, -48f));
+        var panel = Widgets.Panel(canvas, "Check Panel").Place(new Vector2(0f, 1f), new Vector2(PanelWidth, 860f), new Vector2(PanelAt.X, -PanelAt.Y));
 
         var title = Widgets.Label(panel, "Platform check", 48f, TextAnchor.MiddleLeft, "Title");
         title.Bold = true;
@@ -22,7 +37,7 @@ internal static partial class PlatformCheck
         var clicks = Widgets.Label(panel, "Clicks: 0", 32f, TextAnchor.MiddleLeft, "Click Count");
         Row(clicks, 196f, 48f);
         var button = Widgets.Button(panel, "Click Button", "Click me", 32f);
-        Row(button, 252f, 84f);
+        Row(button, ButtonTop, ButtonHeight);
 
         var speedLabel = Widgets.Label(panel, "Spin speed: 30°/s", 30f, TextAnchor.MiddleLeft, "Speed Label");
         Row(speedLabel, 370f, 44f);
@@ -32,7 +47,7 @@ internal static partial class PlatformCheck
         var nameLabel = Widgets.Label(panel, "Name", 30f, TextAnchor.MiddleLeft, "Name Label");
         Row(nameLabel, 510f, 44f);
         var field = Widgets.InputField(panel, "Name Field", "Type a name", 30f);
-        Row(field, 560f, 72f);
+        Row(field, FieldTop, FieldHeight);
         var greeting = Widgets.Label(panel, "Hello, stranger", 30f, TextAnchor.MiddleLeft, "Greeting");
         greeting.Color = Widgets.Accent;
         Row(greeting, 644f, 44f);

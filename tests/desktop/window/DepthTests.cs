@@ -1,0 +1,29 @@
+namespace Desktop.Tests;
+
+/// <summary>Pixels of the depth scene: a part 1 unit away before a planet 1,000,000 units away, +x on the right.</summary>
+public class DepthTests
+{
+    [SkippableTheory]
+    [InlineData("reversed")]
+    [InlineData("log")]
+    public void A_near_part_covers_a_far_planet_and_plus_x_is_on_the_right(string depth)
+    {
+        string display = Display.Require();
+        string dir = Temp.Folder();
+        string shot = Path.Combine(dir, "depth.png");
+        var env = new Dictionary<string, string> { ["ORBIVANT_DEPTH"] = depth };
+        var (code, _, err) = Exe.Run(display, env, "--scene", "depth-check", "--frames", "3", "--size", "1280x720", "--data-dir", dir, "--screenshot", shot);
+        Assert.True(code == 0, err);
+        var png = Png.Load(shot);
+        int cx = png.Width / 2, cy = png.Height / 2;
+        // Half the view's height (360 px) spans tan(30°) at unit distance: the part's near face (0.2 units at
+        // 0.9) is about 140 px across, the planet (radius 0.3 of its distance) about 195 px in radius, and the
+        // marker, 0.8 units right at 2 units, is centred about 250 px right of the centre.
+        Assert.Equal('r', png.Classify(cx, cy));
+        Assert.Equal('b', png.Classify(cx - 150, cy));
+        Assert.Equal('b', png.Classify(cx, cy + 150));
+        Assert.Equal('g', png.Classify(cx + 260, cy));
+        Assert.Equal('k', png.Classify(cx - 260, cy - 300));
+        Assert.Equal('k', png.Classify(cx - 500, cy));
+    }
+}
