@@ -11,8 +11,25 @@ public partial class RunTests
     {
         string display = Display.Require();
         string data = Temp.Folder();
-        var (code, output, err) = Exe.Run(display, "--scene", "platform-check", "--frames", "90", "--data-dir", data);
+        string shot = Path.Combine(data, "check.png");
+        var (code, output, err) = Exe.Run(display, "--scene", "platform-check", "--frames", "90", "--size", "1280x720", "--data-dir", data, "--screenshot", shot);
         Assert.True(code == 0, err);
+        var png = Png.Load(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        // The rocket's white paint, lit, right of centre; the button's slate on the panel at the left; stars in the sky.
+        var (r, g, b) = png.At(812, 400);
+        Assert.True(r > 170 && g > 170 && b > 170, $"rocket pixel {(r, g, b)}");
+        var button = png.At(90, 215);
+        Assert.True(button.R is > 22 and < 55 && button.G is > 30 and < 62 && button.B is > 45 and < 80, $"button pixel {button}");
+        int stars = 0;
+        for (int y = 420; y < 720; y += 1)
+        {
+            for (int x = 900; x < 1280; x++)
+            {
+                if (png.At(x, y).R > 120) stars++;
+            }
+        }
+        Assert.InRange(stars, 5, 5000);
         var m = FiguresLine().Match(output);
         Assert.True(m.Success, output);
         Assert.Equal("90", m.Groups[1].Value);
