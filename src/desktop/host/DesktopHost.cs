@@ -81,6 +81,9 @@ internal sealed partial class DesktopHost : IHost
             else if (launch.Frames is null) Cap(frameStart, clock);
         }
         Pause(true);
+        double seconds = clock.Elapsed.TotalSeconds;
+        Runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Shown {stats.Frames} frames in {seconds:0.00} s: {stats.Frames / Math.Max(seconds, 1e-9):0.0} a second"));
         return Finish();
     }
 

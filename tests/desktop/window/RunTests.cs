@@ -53,6 +53,29 @@ public partial class RunTests
         Assert.Contains("platform-check: pause event received", ReadShared(log));
     }
 
+    [SkippableFact]
+    public void Frames_are_capped_at_the_target_rate()
+    {
+        string display = Display.Require();
+        string data = Temp.Folder();
+        string log = Path.Combine(data, "orbivant.log");
+        using var exe = Exe.Start(display, null, "--scene", "depth-check", "--size", "320x180", "--data-dir", data);
+        var sw = Stopwatch.StartNew();
+        while (!(File.Exists(log) && ReadShared(log).Contains("Scene 'depth-check' loaded")) && sw.Elapsed.TotalSeconds < 60) Thread.Sleep(100);
+        Thread.Sleep(2500);
+        Process.Start("kill", ["-TERM", exe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.Equal(0, exe.Wait(30));
+        var m = Rate().Match(ReadShared(log));
+        Assert.True(m.Success, ReadShared(log));
+        double rate = double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // A small, simple view draws far faster than 60 a second even in software, so the rate is the cap's;
+        // the lower bound allows for start-up frames and a loaded machine.
+        Assert.InRange(rate, 40, 61.5);
+    }
+
+    [GeneratedRegex(@"Shown \d+ frames in [\d.]+ s: ([\d.]+) a second")]
+    private static partial Regex Rate();
+
     internal static string ReadShared(string path)
     {
         using var s = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
