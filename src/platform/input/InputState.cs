@@ -87,6 +87,26 @@ public sealed partial class InputState
         if (!string.IsNullOrEmpty(text)) Enqueue(new InputEvent(InputEventKind.Text, Text: text));
     }
 
+    /// <summary>
+    /// Queues the release of every held key and button and the cancellation of every finger, for when the
+    /// window loses focus and would otherwise never report them. Main thread only (it reads what is held).
+    /// </summary>
+    public void QueueReleaseAll()
+    {
+        for (int k = 1; k < keyHeld.Length; k++)
+        {
+            if (keyHeld[k]) QueueKey((Key)k, false);
+        }
+        for (int b = 0; b < MouseButtons; b++)
+        {
+            if (buttonHeld[b]) QueueMouseButton(b, false);
+        }
+        foreach (var f in fingers)
+        {
+            if (f.Phase is not (TouchPhase.Ended or TouchPhase.Canceled)) QueueTouch(f.Id, f.Position, TouchPhase.Canceled);
+        }
+    }
+
     private void Enqueue(in InputEvent e)
     {
         lock (gate) queue.Add(e);

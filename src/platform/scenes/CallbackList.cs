@@ -22,6 +22,7 @@ internal sealed class CallbackList
     private readonly Phase phase;
     private readonly List<Component?> items = new();
     private readonly List<Component> pending = new();
+    private readonly List<Component> scratch = new();
     private readonly Comparison<Component> comparison = Compare;
     private int holes;
 
@@ -82,37 +83,39 @@ internal sealed class CallbackList
         if (pending.Count > 0)
         {
             pending.Sort(comparison);
-            // Pending components are usually newer than all others: append when order allows.
-            foreach (var c in pending)
+            // Pending components are usually newer than all others and go at the end; otherwise the two
+            // sorted runs are merged in one pass, so that a scene's worth of early components costs O(n).
+            if (items.Count == 0 || Compare(items[^1]!, pending[0]) <= 0)
             {
-                int at = items.Count;
-                if (at > 0 && Compare(items[at - 1]!, c) > 0)
+                foreach (var c in pending)
                 {
-                    at = FindInsertIndex(c);
+                    c.slots[(int)phase] = items.Count;
+                    items.Add(c);
                 }
-                items.Insert(at, c);
-                if (at == items.Count - 1)
-                {
-                    c.slots[(int)phase] = at;
-                }
-                else
-                {
-                    for (int i = at; i < items.Count; i++) items[i]!.slots[(int)phase] = i;
-                }
+            }
+            else
+            {
+                MergeSorted();
             }
             pending.Clear();
         }
     }
 
-    private int FindInsertIndex(Component c)
+    private void MergeSorted()
     {
-        int lo = 0, hi = items.Count;
-        while (lo < hi)
+        scratch.Clear();
+        int i = 0, j = 0;
+        while (i < items.Count || j < pending.Count)
         {
-            int mid = (lo + hi) >> 1;
-            if (Compare(items[mid]!, c) <= 0) lo = mid + 1;
-            else hi = mid;
+            bool takeItem = j >= pending.Count || (i < items.Count && Compare(items[i]!, pending[j]) <= 0);
+            scratch.Add(takeItem ? items[i++]! : pending[j++]);
         }
-        return lo;
+        items.Clear();
+        foreach (var c in scratch)
+        {
+            c.slots[(int)phase] = items.Count;
+            items.Add(c);
+        }
+        scratch.Clear();
     }
 }

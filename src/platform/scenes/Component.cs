@@ -18,6 +18,7 @@ public abstract partial class Component
     internal bool woken;
     internal bool started;
     internal bool startQueued;
+    internal bool destroyQueued;
     internal bool enabledCallbackDone;
     internal long sequence;
     internal int order;
@@ -80,6 +81,7 @@ public abstract partial class Component
         woken = false;
         started = false;
         startQueued = false;
+        destroyQueued = false;
         enabledCallbackDone = false;
         tasks = null;
         slots = new[] { -1, -1, -1 };

@@ -10,9 +10,24 @@ public sealed class GameClock
 {
     private float scale = 1f;
     private long fixedSteps;
+    private long totalFixedSteps;
+    private float fixedDelta = 0.02f;
+    private double fixedStepSeconds = 0.02;
+    private double sceneStart;
 
-    /// <summary>Length of a fixed step in game seconds (default 0.02: 50 a second).</summary>
-    public float FixedDelta { get; set; } = 0.02f;
+    /// <summary>Length of a fixed step in game seconds (default 0.02: 50 a second). The fixed clock counts in
+    /// the decimal value given (0.02, not the nearest float), so that step n reads n × 0.02 as closely as a
+    /// double can.</summary>
+    public float FixedDelta
+    {
+        get => fixedDelta;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), "A fixed step must be a positive number of seconds");
+            fixedDelta = value;
+            fixedStepSeconds = (double)(decimal)value;
+        }
+    }
 
     /// <summary>Cap on a frame's real duration before scaling, so that a stall does not cause a flood of fixed steps.</summary>
     public float MaxDelta { get; set; } = 1f / 3f;
@@ -33,7 +48,21 @@ public sealed class GameClock
     public double FrameTimeDouble { get; private set; }
 
     /// <summary>Game time at the latest fixed step: fixed steps since the scene started times <see cref="FixedDelta"/>.</summary>
-    public double FixedTimeDouble => fixedSteps * (double)FixedDelta;
+    public double FixedTimeDouble => fixedSteps * fixedStepSeconds;
+
+    /// <summary>Scaled game seconds since the runtime started, across scene changes (the fixed clock inside a
+    /// fixed step). Timed tasks and delayed destruction wait on it, so that a kept-alive object's waits
+    /// survive the restart of scene time.</summary>
+    public double TotalTimeDouble => sceneStart + TimeDouble;
+
+    /// <summary>Fixed steps since the runtime started, across scene changes.</summary>
+    public long TotalFixedSteps => totalFixedSteps;
+
+    /// <summary>True from the start of <see cref="Runtime.Step"/> to its end.</summary>
+    public bool InFrame { get; internal set; }
+
+    /// <summary>The number of the frame running now, or of the last one between frames.</summary>
+    internal long CurrentFrame => InFrame ? FrameCount : FrameCount - 1;
 
     /// <summary>Scaled game seconds of this frame; inside a fixed step, <see cref="FixedDelta"/>.</summary>
     public float Delta => InFixedStep ? FixedDelta : FrameDelta;
@@ -56,6 +85,7 @@ public sealed class GameClock
 
     internal void RestartScene()
     {
+        sceneStart += FrameTimeDouble;
         FrameTimeDouble = 0;
         fixedSteps = 0;
     }
@@ -65,15 +95,20 @@ public sealed class GameClock
     {
         if (realSeconds < 0 || double.IsNaN(realSeconds)) realSeconds = 0;
         RealTime += realSeconds;
-        UnscaledDelta = (float)Math.Min(realSeconds, MaxDelta);
-        FrameDelta = UnscaledDelta * scale;
-        FrameTimeDouble += FrameDelta;
-        double step = FixedDelta;
-        long due = (long)Math.Floor((FrameTimeDouble + 1e-9) / step) - fixedSteps;
+        double unscaled = Math.Min(realSeconds, MaxDelta);
+        double delta = unscaled * scale;
+        UnscaledDelta = (float)unscaled;
+        FrameDelta = (float)delta;
+        FrameTimeDouble += delta;
+        long due = (long)Math.Floor((FrameTimeDouble + 1e-9) / fixedStepSeconds) - fixedSteps;
         return due < 0 ? 0 : (int)Math.Min(due, int.MaxValue);
     }
 
-    internal void AdvanceFixed() => fixedSteps++;
+    internal void AdvanceFixed()
+    {
+        fixedSteps++;
+        totalFixedSteps++;
+    }
 
     internal void EndFrame() => FrameCount++;
 }

@@ -91,7 +91,7 @@ internal sealed class ObjectCopier
                 return RebindDelegate(d);
             case ICopyRemapped r:
                 return r.CopyRemapped(mapper);
-            case Array a:
+            case Array a when a.Rank == 1:
                 {
                     var copy = (Array)a.Clone();
                     if (!a.GetType().GetElementType()!.IsValueType)
@@ -104,6 +104,8 @@ internal sealed class ObjectCopier
                     }
                     return copy;
                 }
+            case Array multi:
+                return multi.Clone();
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 {
                     var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;

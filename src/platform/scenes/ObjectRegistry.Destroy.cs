@@ -15,11 +15,12 @@ internal sealed partial class ObjectRegistry
 
     public void QueueDestroy(Component c)
     {
-        if (c.IsDestroyed || componentDestroyQueue.Contains(c)) return;
+        if (c.IsDestroyed || c.destroyQueued) return;
+        c.destroyQueued = true;
         componentDestroyQueue.Add(c);
     }
 
-    /// <summary>Destroys what was queued during the frame.</summary>
+    /// <summary>Destroys what was queued during the frame, and what those destructions queued in turn.</summary>
     public void FlushDestroyQueue()
     {
         for (int guard = 0; guard < 16 && (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0); guard++)
@@ -34,33 +35,55 @@ internal sealed partial class ObjectRegistry
         Compact();
     }
 
-    /// <summary>Destroys an object and its children at once: OnDisable, then OnDestroy, children after parents.</summary>
+    /// <summary>
+    /// Destroys an object and its descendants at once: every OnDisable, then every OnDestroy, parents before
+    /// children. Callbacks may add components or children, or destroy anything: what they add to the dying
+    /// tree wakes not and is destroyed with it.
+    /// </summary>
     public void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
         var subtree = new List<SceneObject>();
         Collect(o, subtree);
+        foreach (var x in subtree) x.destroyQueued = true;
         foreach (var x in subtree)
         {
-            x.destroyQueued = true;
-            foreach (var c in x.ComponentList) Disable(c);
+            foreach (var c in x.ComponentList.ToArray()) Disable(c);
             runtime.Tasks.StopAllOf(x);
         }
+        // From here on the tree counts as inactive: nothing added to it wakes.
+        foreach (var x in subtree) x.activeInHierarchy = false;
         foreach (var x in subtree)
         {
-            foreach (var c in x.ComponentList)
+            foreach (var c in x.ComponentList.ToArray())
             {
                 if (c.IsDestroyed) continue;
                 c.MarkDestroyed();
                 if (c.woken) runtime.Guard(c, static y => y.OnDestroy());
             }
         }
-        o.Transform.SetParentForDestroy();
-        foreach (var x in subtree)
+        if (!o.IsDestroyed) o.Transform.SetParentForDestroy();
+        foreach (var x in subtree) Finish(x);
+    }
+
+    private void Finish(SceneObject x)
+    {
+        if (x.IsDestroyed) return;
+        foreach (var c in x.ComponentList)
         {
-            x.MarkDestroyed();
-            x.activeInHierarchy = false;
-            Unlist(x);
+            if (c.IsDestroyed) continue;
+            // Added by a callback during the destruction: it never woke, so it gets no callbacks.
+            foreach (var p in Phases) p.Remove(c);
+            c.MarkDestroyed();
+        }
+        runtime.Tasks.StopAllOf(x);
+        x.MarkDestroyed();
+        x.activeInHierarchy = false;
+        Unlist(x);
+        // Children put under the dying tree by its callbacks were not in it when it was collected.
+        foreach (var child in x.Transform.ChildList.ToArray())
+        {
+            if (!child.SceneObject.destroyQueued) DestroyNow(child.SceneObject);
         }
     }
 
@@ -80,16 +103,24 @@ internal sealed partial class ObjectRegistry
         foreach (var child in o.Transform.ChildList) Collect(child.SceneObject, into);
     }
 
-    /// <summary>Destroys every object of <paramref name="scene"/> at once (scene unload).</summary>
+    /// <summary>Destroys every object of <paramref name="scene"/> at once (scene unload), including objects that
+    /// the destruction callbacks create in it.</summary>
     public void DestroyScene(Scene scene)
     {
         var roots = new List<SceneObject>();
-        foreach (var o in all)
+        for (int round = 0; round < 16; round++)
         {
-            if (o is not null && o.Scene == scene && o.Transform.Parent is null) roots.Add(o);
+            roots.Clear();
+            foreach (var o in all)
+            {
+                if (o is not null && o.Scene == scene && o.Transform.Parent is null) roots.Add(o);
+            }
+            if (roots.Count == 0) break;
+            foreach (var r in roots) DestroyNow(r);
         }
-        foreach (var r in roots) DestroyNow(r);
         destroyQueue.RemoveAll(static o => o.IsDestroyed);
+        componentDestroyQueue.RemoveAll(static c => c.IsDestroyed);
+        heldWakes.RemoveAll(static c => c.IsDestroyed);
         Compact();
     }
 }

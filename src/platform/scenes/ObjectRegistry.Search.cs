@@ -56,25 +56,4 @@ internal sealed partial class ObjectRegistry
         }
         return list.ToArray();
     }
-
-    /// <summary>Wakes and enables every component of a freshly copied tree, in execution order.</summary>
-    public void WakeTree(SceneObject root)
-    {
-        if (HoldWake || root.IsTemplate) return;
-        var list = new List<Component>();
-        CollectActive(root, list);
-        list.Sort(CallbackList.Compare);
-        foreach (var c in list)
-        {
-            if (c.SceneObject.ActiveInHierarchy) WakeAndEnable(c);
-        }
-    }
-
-    private static void CollectActive(SceneObject o, List<Component> into)
-    {
-        o.activeInHierarchy = o.ComputeActiveInHierarchy();
-        if (!o.activeInHierarchy) return;
-        into.AddRange(o.ComponentList);
-        foreach (var child in o.Transform.ChildList) CollectActive(child.SceneObject, into);
-    }
 }

@@ -11,6 +11,10 @@ internal sealed partial class ObjectRegistry
     private readonly List<Component> startQueue = new();
     private readonly List<Component> startBatch = new();
     private readonly List<Component> activationBuffer = new();
+    private readonly List<SceneObject> deactivationBuffer = new();
+
+    // Components whose wake a hold (a scene being built, a tree being copied) put off, in the order added.
+    private readonly List<Component> heldWakes = new();
     private int holes;
     private long nextSequence;
     private long nextCreationOrder;
@@ -60,8 +64,9 @@ internal sealed partial class ObjectRegistry
         c.sequence = nextSequence++;
         c.order = c.ExecutionOrder;
         var o = c.SceneObject;
-        if (o.IsTemplate || !o.ActiveInHierarchy || HoldWake) return;
-        WakeAndEnable(c);
+        if (o.IsTemplate || !o.ActiveInHierarchy) return;
+        if (HoldWake) heldWakes.Add(c);
+        else WakeAndEnable(c);
     }
 
     /// <summary>Wakes the component if it has not woken, then delivers OnEnable when it is enabled.</summary>
@@ -116,14 +121,23 @@ internal sealed partial class ObjectRegistry
     {
         if (o.IsTemplate) return;
         activationBuffer.Clear();
-        var deactivated = new List<SceneObject>();
-        CollectActiveChanges(o, activationBuffer, deactivated);
-        foreach (var d in deactivated)
+        deactivationBuffer.Clear();
+        CollectActiveChanges(o, activationBuffer, deactivationBuffer);
+        if (deactivationBuffer.Count > 0)
         {
-            foreach (var c in d.ComponentList) Disable(c);
-            runtime.Tasks.StopAllOf(d);
+            // Callbacks may add components or change activity again: work on copies.
+            foreach (var d in deactivationBuffer.ToArray())
+            {
+                foreach (var c in d.ComponentList.ToArray()) Disable(c);
+                runtime.Tasks.StopAllOf(d);
+            }
         }
-        if (activationBuffer.Count == 0 || HoldWake) return;
+        if (activationBuffer.Count == 0) return;
+        if (HoldWake)
+        {
+            heldWakes.AddRange(activationBuffer);
+            return;
+        }
         var toActivate = activationBuffer.ToArray();
         Array.Sort(toActivate, CallbackList.Compare);
         foreach (var c in toActivate)
@@ -144,24 +158,17 @@ internal sealed partial class ObjectRegistry
         foreach (var child in o.Transform.ChildList) CollectActiveChanges(child.SceneObject, activated, deactivated);
     }
 
-    /// <summary>Wakes every component of every active object of <paramref name="scene"/>, in execution order.</summary>
-    public void WakeScene(Scene scene)
+    /// <summary>Once no hold is left, wakes and enables the components that holds put off and that are still on
+    /// active objects, in execution order (then order added). Those on inactive objects wake on activation.</summary>
+    public void WakeHeld()
     {
-        var list = new List<Component>();
-        foreach (var o in all)
-        {
-            if (o is null || o.Scene != scene) continue;
-            o.activeInHierarchy = o.ComputeActiveInHierarchy();
-        }
-        foreach (var o in all)
-        {
-            if (o is null || o.Scene != scene || !o.ActiveInHierarchy) continue;
-            list.AddRange(o.ComponentList);
-        }
-        list.Sort(CallbackList.Compare);
+        if (HoldWake || heldWakes.Count == 0) return;
+        var list = heldWakes.ToArray();
+        heldWakes.Clear();
+        Array.Sort(list, CallbackList.Compare);
         foreach (var c in list)
         {
-            if (c.SceneObject.ActiveInHierarchy) WakeAndEnable(c);
+            if (!c.SceneObject.IsTemplate && c.SceneObject.ActiveInHierarchy) WakeAndEnable(c);
         }
     }
 
@@ -178,7 +185,7 @@ internal sealed partial class ObjectRegistry
             foreach (var c in startBatch)
             {
                 c.startQueued = false;
-                if (c.started || c.IsDestroyed) continue;
+                if (c.started || c.IsDestroyed || c.destroyQueued || c.SceneObject.IsDestroyQueuedInHierarchy) continue;
                 if (!c.IsActiveAndEnabled)
                 {
                     continue; // queued again when enabled

@@ -12,6 +12,7 @@ public sealed partial class Runtime
     {
         if (IsDisposed) throw new ObjectDisposedException(nameof(Runtime));
         Current = this;
+        Clock.InFrame = true;
         SceneManager.ApplyPending();
         foreach (var m in modules) m.FrameBegin();
 
@@ -45,12 +46,13 @@ public sealed partial class Runtime
         Objects.FlushDestroyQueue();
         foreach (var m in modules) m.FrameEnd();
         Clock.EndFrame();
+        Clock.InFrame = false;
     }
 
     private void RunDelayedDestroys()
     {
         if (delayedDestroys.Count == 0) return;
-        double now = Clock.FrameTimeDouble;
+        double now = Clock.TotalTimeDouble;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (o, at) = delayedDestroys[i];

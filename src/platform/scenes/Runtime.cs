@@ -91,7 +91,9 @@ public sealed partial class Runtime : IDisposable
         SceneObject root;
         try
         {
-            root = ObjectCopier.Copy(this, original, Objects.CreationTarget);
+            // Into the creation target: the active scene, or the template being built when a template's
+            // builder copies another template.
+            root = ObjectCopier.Copy(this, original, null);
             root.Name = original.Name + "(Clone)";
             if (parent is not null) root.Transform.SetParent(parent, false);
             if (position is { } p) root.Transform.Position = p;
@@ -101,7 +103,7 @@ public sealed partial class Runtime : IDisposable
         {
             Objects.EndHold();
         }
-        Objects.WakeTree(root);
+        Objects.WakeHeld();
         return root;
     }
 
@@ -133,7 +135,7 @@ public sealed partial class Runtime : IDisposable
 
     internal void DestroyLater(SceneObject o, float seconds)
     {
-        delayedDestroys.Add((o, Clock.FrameTimeDouble + seconds));
+        delayedDestroys.Add((o, Clock.TotalTimeDouble + seconds));
     }
 
     private readonly List<(SceneObject obj, double at)> delayedDestroys = new();

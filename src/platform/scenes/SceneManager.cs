@@ -121,7 +121,7 @@ public sealed class SceneManager
         }
         scene.IsLoaded = true;
         runtime.Log.Info($"Scene '{entry.Name}' loaded");
-        objects.WakeScene(scene);
+        objects.WakeHeld();
         SceneLoaded?.Invoke(scene);
         return scene;
     }

@@ -37,8 +37,14 @@ public sealed partial class SceneObject
     /// <summary>Copies the object of <paramref name="original"/> and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
+        // The copy holds the live components of the original, in the same order.
         var src = original.SceneObject;
-        int index = src.ComponentList.IndexOf(original);
+        int index = 0;
+        foreach (var c in src.ComponentList)
+        {
+            if (ReferenceEquals(c, original)) break;
+            if (!c.IsDestroyed) index++;
+        }
         var copy = Instantiate(src, parent);
         return (T)copy.ComponentList[index];
     }

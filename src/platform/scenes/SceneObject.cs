@@ -89,6 +89,19 @@ public sealed partial class SceneObject
         activeInHierarchy = ComputeActiveInHierarchy();
     }
 
+    /// <summary>True when this object or an ancestor waits for destruction at the end of the frame.</summary>
+    internal bool IsDestroyQueuedInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.SceneObject.destroyQueued) return true;
+            }
+            return false;
+        }
+    }
+
     internal bool ComputeActiveInHierarchy() =>
         activeSelf && !destroyed && Scene is not null && (Transform.Parent is null || Transform.Parent.SceneObject.activeInHierarchy);
 

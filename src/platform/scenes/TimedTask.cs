@@ -17,6 +17,12 @@ public sealed class TimedTask
 
     internal object? Waiting { get; set; }
 
+    // The frame and the fixed step in which the task last yielded: a wait for a frame or a fixed step
+    // ends in a later one, never in the one that is running.
+    internal long YieldFrame { get; set; }
+
+    internal long YieldFixedStep { get; set; }
+
     public bool IsRunning { get; internal set; } = true;
 
     /// <summary>Stops the task; harmless when it has ended.</summary>
@@ -68,6 +74,8 @@ internal sealed class TaskScheduler
             }
             var w = task.Routine.Current;
             task.Waiting = w;
+            task.YieldFrame = runtime.Clock.CurrentFrame;
+            task.YieldFixedStep = runtime.Clock.TotalFixedSteps;
             if (w is WaitInstruction wi) wi.Begin(runtime.Clock);
         }
         catch (Exception ex)
@@ -86,23 +94,27 @@ internal sealed class TaskScheduler
         foreach (var t in walk)
         {
             if (!t.IsRunning) continue;
-            if (IsDue(t.Waiting, point)) Advance(t);
+            if (IsDue(t, point)) Advance(t);
         }
         running.RemoveAll(static t => !t.IsRunning);
     }
 
-    private bool IsDue(object? waiting, WaitPoint point)
+    private bool IsDue(TimedTask task, WaitPoint point)
     {
-        switch (waiting)
+        var clock = runtime.Clock;
+        switch (task.Waiting)
         {
-            case null:
-                return point == WaitPoint.Frame;
+            case WaitInstruction { Point: WaitPoint.FixedStep } wi:
+                return point == WaitPoint.FixedStep && clock.TotalFixedSteps > task.YieldFixedStep && wi.IsOver(clock);
+            case WaitInstruction { Point: WaitPoint.EndOfFrame } wi:
+                return point == WaitPoint.EndOfFrame && wi.IsOver(clock);
             case WaitInstruction wi:
-                return wi.Point == point && wi.IsOver(runtime.Clock);
+                return point == WaitPoint.Frame && clock.CurrentFrame > task.YieldFrame && wi.IsOver(clock);
             case TimedTask inner:
-                return point == WaitPoint.Frame && !inner.IsRunning;
+                return point == WaitPoint.Frame && clock.CurrentFrame > task.YieldFrame && !inner.IsRunning;
             default:
-                return point == WaitPoint.Frame;
+                // null or any other value: the next frame
+                return point == WaitPoint.Frame && clock.CurrentFrame > task.YieldFrame;
         }
     }
 

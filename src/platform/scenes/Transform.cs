@@ -218,7 +218,8 @@ public sealed partial class Transform
             worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
             worldScale = Parent.worldScale * localScale;
         }
-        version = Interlocked.Increment(ref versionCounter);
+        // Main thread only, like every pose change: a plain increment, not an atomic one, in this hot path.
+        version = ++versionCounter;
         dirty = false;
     }
 }

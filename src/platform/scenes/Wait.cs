@@ -27,22 +27,22 @@ public static class Wait
     /// <summary>Waits real seconds, whatever the time scale.</summary>
     public static WaitInstruction RealSeconds(float seconds) => new WaitSeconds(seconds, true);
 
-    /// <summary>Waits until the end of the next fixed step.</summary>
+    /// <summary>Waits until the end of the next fixed step (after its FixedStep callbacks), never the one running now.</summary>
     public static WaitInstruction FixedStep() => new WaitFixed();
 
     /// <summary>Waits until the end of the current frame (after late frame callbacks).</summary>
     public static WaitInstruction EndOfFrame() => new WaitEndOfFrame();
 
-    /// <summary>Waits until <paramref name="condition"/> is true, checked once per frame.</summary>
+    /// <summary>Waits until <paramref name="condition"/> is true, checked once per frame from the next frame on.</summary>
     public static WaitInstruction Until(Func<bool> condition) => new WaitUntil(condition);
 
     private sealed class WaitSeconds(float seconds, bool real) : WaitInstruction
     {
         private double end;
 
-        internal override void Begin(GameClock clock) => end = (real ? clock.RealTime : clock.TimeDouble) + seconds;
+        internal override void Begin(GameClock clock) => end = (real ? clock.RealTime : clock.TotalTimeDouble) + seconds;
 
-        internal override bool IsOver(GameClock clock) => (real ? clock.RealTime : clock.TimeDouble) >= end - 1e-9;
+        internal override bool IsOver(GameClock clock) => (real ? clock.RealTime : clock.TotalTimeDouble) >= end - 1e-9;
     }
 
     private sealed class WaitFixed : WaitInstruction

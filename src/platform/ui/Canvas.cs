@@ -50,13 +50,13 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The whole window in canvas units, lower left at the origin.</summary>
-    public UiRect CanvasRect
+    public Rect CanvasRect
     {
         get
         {
             var screen = UiSystem.Of(Runtime).ScreenSize;
             float k = ScaleFactor;
-            return new UiRect(0f, 0f, screen.X / k, screen.Y / k);
+            return new Rect(0f, 0f, screen.X / k, screen.Y / k);
         }
     }
 

@@ -24,11 +24,11 @@ public readonly record struct DrawItem
 {
     public DrawItemKind Kind { get; init; }
 
-    public UiRect Rect { get; init; }
+    public Rect Rect { get; init; }
 
     public Color Color { get; init; }
 
-    public UiRect Clip { get; init; }
+    public Rect Clip { get; init; }
 
     /// <summary>Corner radius, pixels.</summary>
     public float CornerRadius { get; init; }
@@ -36,7 +36,7 @@ public readonly record struct DrawItem
     public string? Texture { get; init; }
 
     /// <summary>The part of <see cref="Rect"/> that is drawn (fill amount); equal to Rect when full.</summary>
-    public UiRect Fill { get; init; }
+    public Rect Fill { get; init; }
 
     /// <summary>Rotation about <see cref="Pivot"/>, degrees counter-clockwise.</summary>
     public float Rotation { get; init; }

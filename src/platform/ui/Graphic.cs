@@ -20,7 +20,7 @@ public abstract class Graphic : Component
     internal Color Tint = Color.White;
 
     /// <summary>The window-pixel rectangle of the last layout pass.</summary>
-    public UiRect LastScreenRect { get; internal set; }
+    public Rect LastScreenRect { get; internal set; }
 
     /// <summary>The colour drawn: base colour times tint.</summary>
     public Color DrawColor => Color * Tint;
@@ -45,7 +45,7 @@ public abstract class Graphic : Component
 }
 
 /// <summary>Where the layout pass put a graphic: rectangle and clip in window pixels, group alpha, pixels per canvas unit.</summary>
-internal readonly record struct LayoutPlacement(UiRect Rect, UiRect Clip, float Alpha, float Scale, Vector2 Pivot);
+internal readonly record struct LayoutPlacement(Rect Rect, Rect Clip, float Alpha, float Scale, Vector2 Pivot);
 
 /// <summary>A graphic that can be hit, as placed by the last layout pass.</summary>
-internal readonly record struct HitEntry(Graphic Graphic, UiRect Rect, UiRect Clip);
+internal readonly record struct HitEntry(Graphic Graphic, Rect Rect, Rect Clip);

@@ -37,12 +37,12 @@ public sealed class Image : Graphic
             if (FillMethod == FillMethod.Horizontal)
             {
                 float w = r.Width * f;
-                fill = new UiRect(FillFromEnd ? r.XMax - w : r.X, r.Y, w, r.Height);
+                fill = new Rect(FillFromEnd ? r.XMax - w : r.X, r.Y, w, r.Height);
             }
             else
             {
                 float h = r.Height * f;
-                fill = new UiRect(r.X, FillFromEnd ? r.YMax - h : r.Y, r.Width, h);
+                fill = new Rect(r.X, FillFromEnd ? r.YMax - h : r.Y, r.Width, h);
             }
         }
         var c = DrawColor;

@@ -43,9 +43,6 @@ public sealed class PointerEvent
     /// <summary>Real time of the press, seconds.</summary>
     public double PressTime { get; internal set; }
 
-    /// <summary>Set by a handler to stop an event from bubbling further (drag and scroll forwarding use it).</summary>
-    public bool Used { get; set; }
-
     internal SceneObject? ClickObject;
     internal SceneObject? HoverObject;
     internal bool IsDown;

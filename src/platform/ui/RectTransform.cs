@@ -28,16 +28,53 @@ public sealed class RectTransform : Component
     public Vector2 SizeDelta = new(100f, 100f);
 
     /// <summary>The rectangle in canvas units (relative to the canvas's lower left), computed now.</summary>
-    public UiRect Rect => GetComponent<Canvas>() is { IsRoot: true } c ? c.CanvasRect : Place(ParentRect());
+    public Rect Rect => GetComponent<Canvas>() is { IsRoot: true } c ? c.CanvasRect : Place(ParentRect());
 
     /// <summary>The rectangle in window pixels, computed now.</summary>
-    public UiRect ScreenRect => Rect.Scaled(ScaleFactor);
+    public Rect ScreenRect => Rect.Scaled(ScaleFactor);
 
     /// <summary>The size in canvas units, computed now.</summary>
     public Vector2 Size => Rect.Size;
 
     /// <summary>Window pixels per canvas unit of the canvas this widget is on (1 without one).</summary>
-    public float ScaleFactor => RootCanvas()?.ScaleFactor ?? 1f;
+    public float ScaleFactor => RootCanvas?.ScaleFactor ?? 1f;
+
+    /// <summary>The outermost canvas above (or on) this object, or null.</summary>
+    public Canvas? RootCanvas
+    {
+        get
+        {
+            Canvas? found = null;
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                var c = t.SceneObject.GetComponent<Canvas>();
+                if (c is not null) found = c;
+            }
+            return found;
+        }
+    }
+
+    /// <summary>
+    /// Where the pivot is, in window pixels from the bottom left; setting it moves the rectangle there (for
+    /// markers that follow something on screen), computed through the current layout.
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get
+        {
+            var r = ScreenRect;
+            return r.Min + r.Size * Pivot;
+        }
+        set
+        {
+            float k = ScaleFactor;
+            if (k <= 0f) return;
+            AnchoredPosition += (value - ScreenPosition) / k;
+        }
+    }
+
+    /// <summary>Whether a window point (pixels) lies inside the rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 point) => ScreenRect.Contains(point);
 
     /// <summary>Fills the parent: anchors at the corners, no offset or extra size.</summary>
     public RectTransform Stretch()
@@ -68,7 +105,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>This rectangle inside a parent rectangle (both canvas units).</summary>
-    public UiRect Place(UiRect parent)
+    public Rect Place(Rect parent)
     {
         var size = parent.Size;
         var aMin = parent.Min + AnchorMin * size;
@@ -76,13 +113,13 @@ public sealed class RectTransform : Component
         var own = aMax - aMin + SizeDelta;
         var pivotPos = Vector2.Lerp(aMin, aMax, Pivot) + AnchoredPosition;
         var min = pivotPos - own * Pivot;
-        return new UiRect(min.X, min.Y, own.X, own.Y);
+        return new Rect(min.X, min.Y, own.X, own.Y);
     }
 
     /// <summary>The rectangle the parent gives, canvas units: the canvas's, or the nearest ancestor's.</summary>
-    internal UiRect ParentRect() => RectOf(Transform.Parent);
+    internal Rect ParentRect() => RectOf(Transform.Parent);
 
-    internal static UiRect RectOf(Transform? t)
+    internal static Rect RectOf(Transform? t)
     {
         for (; t is not null; t = t.Parent)
         {
@@ -91,17 +128,6 @@ public sealed class RectTransform : Component
             var rt = t.SceneObject.GetComponent<RectTransform>();
             if (rt is not null) return rt.Rect;
         }
-        return new UiRect(0f, 0f, Canvas.DefaultReference.X, Canvas.DefaultReference.Y);
-    }
-
-    private Canvas? RootCanvas()
-    {
-        Canvas? found = null;
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            var c = t.SceneObject.GetComponent<Canvas>();
-            if (c is not null) found = c;
-        }
-        return found;
+        return new Rect(0f, 0f, Canvas.DefaultReference.X, Canvas.DefaultReference.Y);
     }
 }

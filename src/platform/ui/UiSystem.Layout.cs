@@ -11,17 +11,19 @@ public sealed partial class UiSystem
     public void Layout()
     {
         SortCanvases();
-        foreach (var canvas in canvases)
+        // By index: a layout controller may enable or disable a canvas while the pass runs.
+        for (int ci = 0; ci < canvases.Count; ci++)
         {
+            var canvas = canvases[ci];
             canvas.DrawList.Clear();
             canvas.HitEntries.Clear();
             if (!canvas.IsActiveAndEnabled) continue;
             var rect = canvas.IsRoot ? canvas.CanvasRect : canvas.GetComponent<RectTransform>()!.Rect;
-            Visit(canvas, canvas.SceneObject, rect, UiRect.Unbounded, 1f, true, canvas.ScaleFactor, true);
+            Visit(canvas, canvas.SceneObject, rect, RectExtensions.Unbounded, false, 1f, true, canvas.ScaleFactor, true);
         }
     }
 
-    private static void Visit(Canvas canvas, SceneObject o, UiRect parentRect, UiRect clip, float alpha, bool blocks, float scale, bool isCanvas)
+    private static void Visit(Canvas canvas, SceneObject o, Rect parentRect, Rect clip, bool masked, float alpha, bool blocks, float scale, bool isCanvas)
     {
         if (!o.ActiveInHierarchy) return;
         var comps = o.Components;
@@ -43,7 +45,9 @@ public sealed partial class UiSystem
         }
         var rect = isCanvas ? parentRect : rt?.Place(parentRect) ?? parentRect;
         var screen = rect.Scaled(scale);
-        if (rt is not null)
+        // Inside a mask, what lies wholly outside it is neither drawn nor hit (long lists, page strips).
+        bool culled = masked && !screen.Overlaps(clip);
+        if (rt is not null && !culled)
         {
             var pivot = screen.Min + screen.Size * rt.Pivot;
             for (int i = 0; i < comps.Count; i++)
@@ -54,9 +58,13 @@ public sealed partial class UiSystem
                 if (g.RaycastTarget && blocks) canvas.HitEntries.Add(new HitEntry(g, screen, clip));
             }
         }
-        if (masks) clip = clip.Intersect(screen);
+        if (masks)
+        {
+            clip = clip.Intersect(screen);
+            masked = true;
+        }
         var children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Visit(canvas, children[i].SceneObject, rect, clip, alpha, blocks, scale, false);
+        for (int i = 0; i < children.Count; i++) Visit(canvas, children[i].SceneObject, rect, clip, masked, alpha, blocks, scale, false);
     }
 
     /// <summary>The topmost widget graphic under a window point (pixels from the bottom left), or null.</summary>

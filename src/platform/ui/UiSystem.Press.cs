@@ -16,7 +16,6 @@ public sealed partial class UiSystem
         p.IsDown = true;
         p.Dragging = false;
         p.EligibleForClick = true;
-        p.Used = false;
         var downTarget = Handlers.Find<IPointerDownHandler>(hit);
         p.ClickObject = Handlers.Find<IPointerClickHandler>(hit);
         p.PressedObject = downTarget ?? p.ClickObject;
@@ -36,11 +35,9 @@ public sealed partial class UiSystem
             if (Vector2.Distance(pos, p.PressPosition) < DragThreshold) return;
             p.Dragging = true;
             if (p.DragObject != p.ClickObject) p.EligibleForClick = false;
-            p.Used = false;
             Handlers.Send<IBeginDragHandler>(p.DragObject, p, static (h, e) => h.OnBeginDrag(e), runtime.Log);
         }
         if (p.DragObject is null || p.DragObject.IsDestroyed) return;
-        p.Used = false;
         Handlers.Send<IDragHandler>(p.DragObject, p, static (h, e) => h.OnDrag(e), runtime.Log);
     }
 
@@ -69,7 +66,6 @@ public sealed partial class UiSystem
         var target = Handlers.Find<IScrollHandler>(HitTest(pos)?.SceneObject);
         if (target is null) return;
         p.ScrollDelta = delta;
-        p.Used = false;
         Handlers.Send<IScrollHandler>(target, p, static (h, e) => h.OnScroll(e), runtime.Log);
         p.ScrollDelta = Vector2.Zero;
     }

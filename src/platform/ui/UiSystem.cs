@@ -16,14 +16,15 @@ public sealed partial class UiSystem
     internal UiSystem(Runtime runtime, RuntimeOptions options)
     {
         this.runtime = runtime;
-        ScreenSize = options.UiScreenSize;
         DragThreshold = options.DragThreshold;
+        mouseLast = runtime.Input.MousePosition;
     }
 
     internal static UiSystem Of(Runtime runtime) => runtime.Ui;
 
-    /// <summary>Window size in pixels; set by the host when the window changes (headless: 1280×720 unless set).</summary>
-    public Vector2 ScreenSize { get; set; }
+    /// <summary>The drawing surface's size in pixels (<see cref="Runtime.Screen"/>), which canvases scale to.
+    /// Pointer positions are in the same pixels, from the bottom left.</summary>
+    public Vector2 ScreenSize => new(runtime.Screen.Width, runtime.Screen.Height);
 
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; }

@@ -125,4 +125,23 @@ public sealed class InputFrameTests
         Assert.Equal(2f * host.Runtime.Options.WheelPinchPixels, now - before, 3);
         Assert.Equal(new Vector2(400, 300), (a.Position + b.Position) / 2f);
     }
+
+    [Fact]
+    public void LosingTheWindowReleasesEverythingHeldOnce()
+    {
+        using var host = new HeadlessHost();
+        var ups = FrameProbe<(bool key, bool button, int touches)>.Create(() =>
+            (Platform.Input.GetKeyUp(Key.W), Platform.Input.GetMouseButtonUp(1), Platform.Input.TouchCount));
+        host.PressKey(Key.W);
+        host.MouseDown(new Vector2(5, 5), button: 1);
+        host.Touch(4, new Vector2(50, 50), TouchPhase.Began);
+        host.Runtime.Input.QueueReleaseAll();
+        host.Step();
+        Assert.Equal((true, true, 1), ups.Last);
+        Assert.Equal(TouchPhase.Canceled, host.Runtime.Input.GetTouch(0).Phase);
+        host.Runtime.Input.QueueReleaseAll();
+        host.Step();
+        Assert.Equal((false, false, 0), ups.Last);
+        Assert.False(host.Runtime.Input.AnyKey);
+    }
 }

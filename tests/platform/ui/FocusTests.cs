@@ -102,4 +102,31 @@ public sealed class FocusTests
         float expected = text.X + field.TextComponent.UsedFont.Measure("abc", field.TextComponent.FontSize) * canvas.ScaleFactor;
         Assert.Equal(expected, caret.X, 2);
     }
+
+    [Fact]
+    public void AFieldThatTakesFocusBackAtTheEndOfAnEditKeepsItLikeAConsole()
+    {
+        using var host = new HeadlessHost();
+        var field = Field(out _);
+        var lines = new List<string>();
+        field.OnEndEdit.AddListener(line =>
+        {
+            lines.Add(line);
+            field.Text = "";
+            field.ActivateInputField();
+        });
+        // The console's own hot key is read from the unfiltered state while its field has focus.
+        var hotKey = FrameProbe<bool>.Create(() => host.Runtime.Input.GetKeyDown(Key.BackQuote) && !Platform.Input.GetKeyDown(Key.BackQuote));
+        host.Step();
+        field.ActivateInputField();
+        host.Type("dump");
+        host.TapKey(Key.Enter);
+        host.Type("go");
+        host.TapKey(Key.KeypadEnter);
+        Assert.Equal(new[] { "dump", "go" }, lines);
+        Assert.True(field.IsFocused);
+        Assert.Equal("", field.Text);
+        host.TapKey(Key.BackQuote);
+        Assert.True(hotKey.Last);
+    }
 }

@@ -38,6 +38,25 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void AButtonIsTintedWhilePressedAndWhenNotInteractableTakesNoClick()
+    {
+        using var host = new HeadlessHost();
+        var (canvas, button, clicks) = CanvasWithButton();
+        var image = button.GetComponent<Image>()!;
+        host.Step();
+        var at = host.Aim(button.SceneObject);
+        host.MouseDown(at);
+        Assert.Equal(image.Color * button.PressedColor, canvas.DrawItems[0].Color);
+        host.MouseUp(at);
+        Assert.Single(clicks);
+
+        button.Interactable = false;
+        host.Click(at);
+        Assert.Single(clicks);
+        Assert.Equal(image.Color * button.DisabledColor, canvas.DrawItems[0].Color);
+    }
+
+    [Fact]
     public void AWidgetUnderAPanelIsNotHit()
     {
         using var host = new HeadlessHost();

@@ -8,7 +8,7 @@ public sealed partial class Dropdown
     public void Show()
     {
         if (IsExpanded || Options.Count == 0) return;
-        var root = RootCanvas();
+        var root = GetComponent<RectTransform>()!.RootCanvas;
         if (root is null) return;
         var own = GetComponent<RectTransform>()!.Rect;
         list = new SceneObject("Dropdown List");
@@ -42,15 +42,5 @@ public sealed partial class Dropdown
     {
         Value = index;
         Hide();
-    }
-
-    private Canvas? RootCanvas()
-    {
-        Canvas? found = null;
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject.GetComponent<Canvas>() is { } c) found = c;
-        }
-        return found;
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class InputField
     void ILayoutController.UpdateLayout()
     {
         ApplyTint();
-        string shown = ContentType == ContentType.Password ? new string('*', text.Length) : text;
+        string shown = ContentType == ContentType.Password ? Masked() : text;
         if (TextComponent is { IsDestroyed: false } t)
         {
             t.RichText = false;
@@ -87,6 +87,15 @@ public sealed partial class InputField
         rt.AnchoredPosition = new Vector2(x, 0f);
     }
 
+    private string Masked()
+    {
+        if (masked?.Length != text.Length) masked = new string('*', text.Length);
+        return masked;
+    }
+
+    [NotCopied]
+    private string? masked;
+
     /// <summary>Caret x from the left of the text's rectangle, canvas units.</summary>
     private float CaretX(string shown)
     {
@@ -95,7 +104,7 @@ public sealed partial class InputField
         float prefix = font.Measure(shown.AsSpan(0, Math.Min(caret, shown.Length)), t.FontSize, t.Bold);
         float width = t.GetComponent<RectTransform>()?.Rect.Width ?? 0f;
         float whole = font.Measure(shown, t.FontSize, t.Bold);
-        return ((int)t.Alignment % 3) switch
+        return TextLayout.Column(t.Alignment) switch
         {
             1 => (width - whole) * 0.5f + prefix,
             2 => width - whole + prefix,

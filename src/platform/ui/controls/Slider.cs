@@ -17,7 +17,7 @@ public enum SliderDirection
 /// <see cref="OnValueChanged"/> only when the stored value really changes. The fill rectangle is stretched
 /// and the handle placed along the slider's area by the layout pass.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, ILayoutController
+public sealed class Slider : Selectable, IDragHandler, ILayoutController
 {
     private float minValue;
     private float maxValue = 1f;
@@ -97,8 +97,6 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, ILayou
         base.OnPointerDown(e);
         if (e.Button == 0 && IsInteractable()) SetFromPointer(e.Position);
     }
-
-    public void OnBeginDrag(PointerEvent e) => e.Used = true;
 
     public void OnDrag(PointerEvent e)
     {

@@ -86,7 +86,8 @@ public sealed unsafe partial class Font
         lock (gate) return StbTrueType.stbtt_GetCodepointKernAdvance(info, left, right) * emScale * size;
     }
 
-    /// <summary>Width of <paramref name="text"/> on one line, with kerning, at <paramref name="size"/>.</summary>
+    /// <summary>Width of <paramref name="text"/> on one line at <paramref name="size"/>: the sum of the advances (the
+    /// layout applies no kerning, so that the desktop draws exactly what was measured).</summary>
     public float Measure(ReadOnlySpan<char> text, float size, bool bold = false)
     {
         float w = 0f;

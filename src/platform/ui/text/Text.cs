@@ -103,7 +103,7 @@ public sealed class Text : Graphic
                 Kind = DrawItemKind.Text,
                 Text = run.Text,
                 Origin = new Vector2(place.Rect.X + run.X * k, top - run.Baseline * k),
-                Rect = new UiRect(place.Rect.X + run.X * k, top - (run.Baseline + font.Descent(run.Size)) * k, run.Width * k, font.LineHeight(run.Size) * k),
+                Rect = new Rect(place.Rect.X + run.X * k, top - (run.Baseline + font.Descent(run.Size)) * k, run.Width * k, font.LineHeight(run.Size) * k),
                 FontSize = run.Size * k,
                 Color = c,
                 Clip = place.Clip,

@@ -146,7 +146,8 @@ public sealed partial class TextLayout
         return new string(span[start..end]);
     }
 
-    private static int Column(TextAnchor a) => (int)a % 3;
+    /// <summary>0 left, 1 centre, 2 right.</summary>
+    internal static int Column(TextAnchor a) => (int)a % 3;
 
     private static int Row(TextAnchor a) => (int)a / 3;
 }
