@@ -53,16 +53,17 @@ internal sealed partial class DesktopHost
                 case InputEventKind.Text:
                     state.QueueText(e.Text ?? "");
                     break;
+                case InputEventKind.FocusLost:
+                    state.QueueReleaseAll();
+                    break;
             }
         }
     }
 
-    /// <summary>Tells the rendering and widget state the drawable's size in pixels and its density.</summary>
+    /// <summary>Tells the rendering state (and through it the widgets) the drawable's size in pixels and its density.</summary>
     private void UpdateScreen()
     {
         var (w, h) = window.PixelSize;
         Runtime.Screen.Resize(w, h, window.PixelDensity);
-        var size = new Vector2(w, h);
-        if (Runtime.Ui.ScreenSize != size) Runtime.Ui.ScreenSize = size;
     }
 }

@@ -32,7 +32,7 @@ internal sealed partial class UiPass : IDisposable
     private readonly GlyphAtlas atlas;
     private readonly List<Batch> batches = new();
 
-    private readonly record struct Batch(int FirstIndex, int IndexCount, UiRect Clip, uint Texture);
+    private readonly record struct Batch(int FirstIndex, int IndexCount, Rect Clip, uint Texture);
 
     public UiPass(GL gl, GpuTextures textures)
     {
@@ -85,10 +85,10 @@ internal sealed partial class UiPass : IDisposable
         gl.Enable(EnableCap.ScissorTest);
         foreach (var b in batches)
         {
-            var c = b.Clip.Intersect(new UiRect(0, 0, width, height));
-            if (c.Width <= 0 || c.Height <= 0) continue;
-            int x0 = (int)MathF.Floor(c.X), y0 = (int)MathF.Floor(c.Y);
-            int x1 = (int)MathF.Ceiling(c.XMax), y1 = (int)MathF.Ceiling(c.YMax);
+            // The clip in whole pixels, within the window.
+            int x0 = (int)Math.Clamp(MathF.Floor(b.Clip.XMin), 0, width), y0 = (int)Math.Clamp(MathF.Floor(b.Clip.YMin), 0, height);
+            int x1 = (int)Math.Clamp(MathF.Ceiling(b.Clip.XMax), 0, width), y1 = (int)Math.Clamp(MathF.Ceiling(b.Clip.YMax), 0, height);
+            if (x1 <= x0 || y1 <= y0) continue;
             gl.Scissor(x0, y0, (uint)(x1 - x0), (uint)(y1 - y0));
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, b.Texture);
@@ -103,7 +103,7 @@ internal sealed partial class UiPass : IDisposable
     }
 
     /// <summary>Starts a new batch unless the last one has the same clip and texture.</summary>
-    private void Extend(UiRect clip, uint texture, int indices)
+    private void Extend(Rect clip, uint texture, int indices)
     {
         int first = buffer.IndexCount - indices;
         if (batches.Count > 0)

@@ -24,6 +24,9 @@ internal enum InputEventKind
 
     /// <summary>Text typed, after the keyboard layout and input method: <see cref="InputEvent.Text"/>.</summary>
     Text,
+
+    /// <summary>The window lost the keyboard and mouse: whatever was held is released.</summary>
+    FocusLost,
 }
 
 /// <summary>

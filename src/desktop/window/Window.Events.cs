@@ -40,6 +40,9 @@ internal sealed unsafe partial class Window
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                     signals.Resized = true;
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    input.Add(new InputEvent(InputEventKind.FocusLost, 0, 0, 0));
+                    break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                     if (e.button.which == SDL_TOUCH_MOUSEID) break;
