@@ -1,6 +1,7 @@
 namespace Desktop.Tests;
 
-/// <summary>Pixels of the depth scene: a part 1 unit away before a planet 1,000,000 units away, +x on the right.</summary>
+/// <summary>Pixels of the depth scene: a part 1 unit away before a planet 1,000,000 units away, +x on the right;
+/// a camera's image shown on a card, and an inset camera drawn over the main one.</summary>
 public class DepthTests
 {
     [SkippableTheory]
@@ -25,5 +26,13 @@ public class DepthTests
         Assert.Equal('g', png.Classify(cx + 260, cy));
         Assert.Equal('k', png.Classify(cx - 260, cy - 300));
         Assert.Equal('k', png.Classify(cx - 500, cy));
+
+        // The card on the left shows the texture camera's yellow view; the inset (top right quarter) shows
+        // the part on grey, drawn after and over the main view.
+        Assert.Equal('y', png.Classify(cx - 250, cy));
+        int ix = png.Width * 7 / 8, iy = png.Height / 8;
+        Assert.Equal('r', png.Classify(ix, iy));
+        Assert.Equal('m', png.Classify(png.Width - 10, 10));
+        Assert.Equal('m', png.Classify(png.Width * 3 / 4 + 10, png.Height / 4 - 10));
     }
 }
