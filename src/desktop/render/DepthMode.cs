@@ -13,7 +13,8 @@ internal sealed unsafe class DepthMode
     private const uint LowerLeft = 0x8CA1;
     private const uint ZeroToOne = 0x935F;
 
-    private DepthMode(bool reversed) => Reversed = reversed;
+    /// <summary>A mode as given; <see cref="Detect"/> chooses the one the context supports.</summary>
+    internal DepthMode(bool reversed) => Reversed = reversed;
 
     /// <summary>True for reversed Z with clip control; false for logarithmic depth.</summary>
     public bool Reversed { get; }
