@@ -119,7 +119,7 @@ internal static partial class PlatformCheck
         planet.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Shapes.Sphere(260_000f, 96, "Planet");
-            var m = new Material(ShaderKind.Lit, "Planet Surface") { Color = new Color(0.25f, 0.45f, 0.85f) };
+            var m = new Material(ShaderKind.Lit, "Planet Surface") { MainTexture = PlanetTexture() };
             m.SetFloat("_Glossiness", 0.35f);
             r.Material = m;
         });

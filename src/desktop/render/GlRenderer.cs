@@ -89,6 +89,19 @@ internal sealed partial class GlRenderer : IFrameRenderer
         uiPass.Draw(runtime.Ui, width, height);
         final.CopyTo(0, width, height);
         meshes.EndFrame();
+        ReportGlErrors(runtime.Log);
+    }
+
+    private int framesChecked;
+
+    /// <summary>Logs, as a warning, an OpenGL error raised by the first frames' drawing (a fault of ours or
+    /// of the driver); later frames are not checked, since the query waits for the GPU.</summary>
+    private void ReportGlErrors(Log log)
+    {
+        if (framesChecked >= 3) return;
+        framesChecked++;
+        var e = gl.GetError();
+        if (e != GLEnum.NoError) log.Warning($"OpenGL reported {e} while drawing frame {framesChecked}");
     }
 
     private void DrawCamera(Runtime runtime, Camera camera, int targetWidth, int targetHeight, bool toScreen)
