@@ -8,7 +8,8 @@ namespace Platform;
 /// that pressed and released states last exactly that frame (its fixed steps included) and a press and a
 /// release within one frame still give one Down and one Up. The query members are for the main thread and
 /// answer unfiltered: the static <see cref="Input"/> facade that components use hides keys while an input
-/// field has keyboard focus. Positions are window pixels from the bottom left.
+/// field has keyboard focus. Positions are pixels of the drawing surface (<see cref="Runtime.Screen"/>, which
+/// canvases scale to) from the bottom left; the host converts its window coordinates to them.
 /// </summary>
 public sealed partial class InputState
 {

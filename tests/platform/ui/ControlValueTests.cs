@@ -53,6 +53,29 @@ public sealed class ControlValueTests
         Assert.Equal(0f, slider.Value);
     }
 
+    [Theory]
+    [InlineData(SliderDirection.LeftToRight, 0.25f)]
+    [InlineData(SliderDirection.RightToLeft, 0.75f)]
+    [InlineData(SliderDirection.BottomToTop, 0.25f)]
+    [InlineData(SliderDirection.TopToBottom, 0.75f)]
+    public void ThePressedPointSetsTheValueAlongTheSlidersDirection(SliderDirection direction, float expected)
+    {
+        using var host = new HeadlessHost();
+        var slider = Widgets.Slider(Widgets.Canvas(), "S", 0f, 1f).Place(new Vector2(0.5f, 0.5f), new Vector2(600, 600));
+        slider.Direction = direction;
+        host.Step();
+        // The pointer is measured along the handle's area, the fill along its own.
+        var handleArea = slider.HandleRect!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var area = slider.FillRect!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        // A quarter of the way from the lower left corner on both axes.
+        host.Click(handleArea.Min + handleArea.Size * 0.25f);
+        Assert.Equal(expected, slider.Value, 3);
+        host.Step();
+        var fill = slider.FillRect.ScreenRect;
+        bool vertical = direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        Assert.Equal(expected, vertical ? fill.Height / area.Height : fill.Width / area.Width, 3);
+    }
+
     [Fact]
     public void AToggleFiresOnlyOnChangeAndAGroupKeepsOneOn()
     {

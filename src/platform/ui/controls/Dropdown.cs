@@ -38,6 +38,17 @@ public sealed partial class Dropdown : Selectable, IPointerClickHandler, ILayout
 
     public void SetValueWithoutNotify(int v) => Set(v, false);
 
+    /// <summary>Appends options; the chosen index stays.</summary>
+    public void AddOptions(IEnumerable<string> options) => Options.AddRange(options);
+
+    /// <summary>Removes every option and closes the list; the chosen index becomes 0 without notifying.</summary>
+    public void ClearOptions()
+    {
+        Hide();
+        Options.Clear();
+        value = 0;
+    }
+
     /// <summary>Whether the list is open.</summary>
     public bool IsExpanded => list is { IsDestroyed: false };
 

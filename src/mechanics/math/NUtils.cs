@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Mechanics;
+
+/// <summary>Small numeric helpers shared by the engine, the integrators and the orbit code; all allocation-free.</summary>
+public static partial class NUtils
+{
+    /// <summary>
+    /// The uniform source behind <see cref="GaussianValue"/>. Replace it with the runtime's seeded source for
+    /// reproducible runs; main thread only.
+    /// </summary>
+    public static Random RandomSource { get; set; } = Random.Shared;
+
+    /// <summary>
+    /// Total energy (physics units, G = 1) of the first <paramref name="numBodies"/> records: Σ ½ m v² plus
+    /// −Σ mᵢ mⱼ / |rᵢ − rⱼ| over every pair. Every record counts, whatever its flags.
+    /// </summary>
+    public static double GetEnergy(int numBodies, GravityState.NbodyState[] records)
+    {
+        double kinetic = 0.0;
+        double potential = 0.0;
+        for (int i = 0; i < numBodies; i++)
+        {
+            ref readonly var a = ref records[i];
+            kinetic += 0.5 * a.m * (a.v_x * a.v_x + a.v_y * a.v_y + a.v_z * a.v_z);
+            for (int j = i + 1; j < numBodies; j++)
+            {
+                ref readonly var b = ref records[j];
+                double dx = a.r_x - b.r_x, dy = a.r_y - b.r_y, dz = a.r_z - b.r_z;
+                potential -= a.m * b.m / Math.Sqrt(dx * dx + dy * dy + dz * dz);
+            }
+        }
+        return kinetic + potential;
+    }
+
+    /// <summary>The same energy from a mass array and [body, axis] position and velocity arrays.</summary>
+    public static double GetEnergy(int numBodies, ref double[] m, ref double[,] r, ref double[,] v)
+    {
+        double kinetic = 0.0;
+        double potential = 0.0;
+        for (int i = 0; i < numBodies; i++)
+        {
+            kinetic += 0.5 * m[i] * (v[i, 0] * v[i, 0] + v[i, 1] * v[i, 1] + v[i, 2] * v[i, 2]);
+            for (int j = i + 1; j < numBodies; j++)
+            {
+                double dx = r[i, 0] - r[j, 0], dy = r[i, 1] - r[j, 1], dz = r[i, 2] - r[j, 2];
+                potential -= m[i] * m[j] / Math.Sqrt(dx * dx + dy * dy + dz * dz);
+            }
+        }
+        return kinetic + potential;
+    }
+
+    /// <summary>A normally distributed value (Box–Muller in single precision) from <see cref="RandomSource"/>.</summary>
+    public static float GaussianValue(float mean, float stdDev)
+    {
+        // A draw of exactly 0 would make the logarithm infinite; draw again instead.
+        double u1;
+        do u1 = RandomSource.NextDouble();
+        while (u1 <= 0.0);
+        float u2 = (float)RandomSource.NextDouble();
+        float gauss = MathF.Sqrt(-2f * MathF.Log((float)u1)) * MathF.Sin(6.2831855f * u2);
+        return gauss * stdDev + mean;
+    }
+
+    /// <summary>True when any component is NaN.</summary>
+    public static bool VectorNaN(Vector3 v) => float.IsNaN(v.X) || float.IsNaN(v.Y) || float.IsNaN(v.Z);
+}

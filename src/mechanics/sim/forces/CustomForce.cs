@@ -1,0 +1,45 @@
+using Platform;
+
+namespace Mechanics;
+
+/// <summary>
+/// An example law of magnitude a·ln(b·r): attractive beyond r = 1/b, repulsive inside it. Attach to the engine's
+/// object and choose the custom force to use it.
+/// </summary>
+public class CustomForce : Component, IForceDelegate
+{
+    /// <summary>Strength of the law (physics units).</summary>
+    public float a = 2f;
+
+    /// <summary>Inverse of the distance at which the law changes sign (1 / physics length).</summary>
+    public float b = 1f;
+
+    private readonly double[] a_ij = new double[3];
+
+    public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates)
+    {
+        double r = Math.Sqrt(ForceLaw.Length2(rji));
+        return ForceLaw.Scaled(a_ij, rji, -(a * Math.Log(b * r)) / r);
+    }
+
+    public double[] CalcAccelerationIPerParticle(double[] rji, int i, GravityState.NbodyState[] nbodyStates)
+    {
+        double r = Math.Sqrt(ForceLaw.Length2(rji));
+        return ForceLaw.Scaled(a_ij, rji, a * Math.Log(b * r) / r);
+    }
+
+    public double[] CalcJerkIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates)
+    {
+        double r = Math.Sqrt(ForceLaw.Length2(rji));
+        double ab = a * b;
+        return ForceLaw.Scaled(a_ij, rji, ab / r / r);
+    }
+
+    /// <summary>a·ln(b·r_sep).</summary>
+    public double CalcPseudoForce(double r_sep, int i, int j, GravityState.NbodyState[] nbodyStates) =>
+        a * Math.Log(b * r_sep);
+
+    /// <summary>a·b / r_sep, the derivative of <see cref="CalcPseudoForce"/>.</summary>
+    public double CalcPseudoForceDot(double r_sep, int i, int j, GravityState.NbodyState[] nbodyStates) =>
+        a * b / r_sep;
+}

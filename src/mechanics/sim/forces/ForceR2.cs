@@ -1,0 +1,16 @@
+namespace Mechanics;
+
+/// <summary>An attraction of magnitude r² per unit mass.</summary>
+public sealed class ForceR2 : IForceDelegate
+{
+    private readonly double[] a_ij = new double[3];
+
+    public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
+        ForceLaw.Scaled(a_ij, rji, -Math.Sqrt(ForceLaw.Length2(rji)));
+
+    public double[] CalcAccelerationIPerParticle(double[] rji, int i, GravityState.NbodyState[] nbodyStates) =>
+        ForceLaw.Scaled(a_ij, rji, Math.Sqrt(ForceLaw.Length2(rji)));
+
+    public double[] CalcJerkIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
+        ForceLaw.Scaled(a_ij, rji, 2.0);
+}

@@ -1,0 +1,19 @@
+namespace Mechanics;
+
+/// <summary>An attraction of magnitude 1/r per unit mass; unsoftened, so coincident bodies give non-finite values.</summary>
+public sealed class InverseR : IForceDelegate
+{
+    private readonly double[] a_ij = new double[3];
+
+    public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
+        ForceLaw.Divided(a_ij, rji, -ForceLaw.Length2(rji));
+
+    public double[] CalcAccelerationIPerParticle(double[] rji, int i, GravityState.NbodyState[] nbodyStates) =>
+        ForceLaw.Divided(a_ij, rji, ForceLaw.Length2(rji));
+
+    public double[] CalcJerkIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates)
+    {
+        double r2 = ForceLaw.Length2(rji);
+        return ForceLaw.Divided(a_ij, rji, -(r2 * Math.Sqrt(r2)));
+    }
+}

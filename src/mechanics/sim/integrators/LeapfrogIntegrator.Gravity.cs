@@ -1,0 +1,101 @@
+namespace Mechanics;
+
+public sealed partial class LeapfrogIntegrator
+{
+    /// <summary>
+    /// Initial accelerations: every row set to the gravity of all pairs, whatever their flags and without
+    /// external accelerations; then the initial energy.
+    /// </summary>
+    public void PreEvolve(GravityState gravityState)
+    {
+        var records = gravityState.GetNbodyStates();
+        for (int i = 0; i < numBodies; i++)
+        {
+            a[i, 0] = 0.0;
+            a[i, 1] = 0.0;
+            a[i, 2] = 0.0;
+        }
+        gravity.Gather(records, numBodies, activeOnly: false);
+        if (forceDelegate is null)
+        {
+            gravity.Accumulate();
+            for (int f = 0; f < gravity.count; f++)
+            {
+                int k = gravity.record[f];
+                a[k, 0] += gravity.ax[f];
+                a[k, 1] += gravity.ay[f];
+                a[k, 2] += gravity.az[f];
+            }
+        }
+        else
+        {
+            AddLawGravity(records);
+        }
+        initialEnergy = NUtils.GetEnergy(numBodies, records);
+    }
+
+    /// <summary>
+    /// Acceleration of the body just added at record <paramref name="n"/>: the pull of the bodies before it. The
+    /// bodies already present are not updated and no flag is looked at.
+    /// </summary>
+    public void PreEvolveForAdd(GravityState.NbodyState[] nbodyStates, int n)
+    {
+        double sx = 0.0, sy = 0.0, sz = 0.0;
+        ref readonly var b = ref nbodyStates[n];
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var s = ref nbodyStates[i];
+            rji[0] = b.r_x - s.r_x;
+            rji[1] = b.r_y - s.r_y;
+            rji[2] = b.r_z - s.r_z;
+            if (forceDelegate is null)
+            {
+                double r2 = rji[0] * rji[0] + rji[1] * rji[1] + rji[2] * rji[2];
+                double d = r2 * Math.Sqrt(r2) + EPSILON;
+                sx -= s.m * rji[0] / d;
+                sy -= s.m * rji[1] / d;
+                sz -= s.m * rji[2] / d;
+            }
+            else
+            {
+                var f = forceDelegate.CalcAccelerationIJPerM(rji, i, n, nbodyStates);
+                sx += s.m * f[0];
+                sy += s.m * f[1];
+                sz += s.m * f[2];
+            }
+        }
+        a[n, 0] = sx;
+        a[n, 1] = sy;
+        a[n, 2] = sz;
+    }
+
+    /// <summary>
+    /// Adds the force law's pull over the gathered pairs (no pair of two massless bodies). Each pair is handed to
+    /// the law in ascending record order, since a law may treat the lower index as the central body.
+    /// </summary>
+    private void AddLawGravity(GravityState.NbodyState[] records)
+    {
+        var law = forceDelegate!;
+        var g = gravity;
+        for (int f = 0; f < g.massiveCount; f++)
+        {
+            for (int h = f + 1; h < g.count; h++)
+            {
+                int lo = g.record[f], hi = g.record[h];
+                if (lo > hi) (lo, hi) = (hi, lo);
+                ref readonly var sl = ref records[lo];
+                ref readonly var sh = ref records[hi];
+                rji[0] = sh.r_x - sl.r_x;
+                rji[1] = sh.r_y - sl.r_y;
+                rji[2] = sh.r_z - sl.r_z;
+                var res = law.CalcAccelerationIJPerM(rji, lo, hi, records);
+                a[lo, 0] -= sh.m * res[0];
+                a[lo, 1] -= sh.m * res[1];
+                a[lo, 2] -= sh.m * res[2];
+                a[hi, 0] += sl.m * res[0];
+                a[hi, 1] += sl.m * res[1];
+                a[hi, 2] += sl.m * res[2];
+            }
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Mechanics;
+
+/// <summary>
+/// The default integrator: kick–drift–kick leapfrog with a fixed step, built-in softened Newtonian gravity or a
+/// pluggable force law, plus each body's external acceleration. The pair loop runs over flat arrays, in SIMD
+/// where the processor has it, and skips pairs of two massless bodies. Nothing is allocated per step.
+/// Belongs to one state and runs on its thread.
+/// </summary>
+public sealed partial class LeapfrogIntegrator : INBodyIntegrator
+{
+    /// <summary>Softening added to the cube of the distance in the built-in gravity.</summary>
+    public const double EPSILON = PairGravity.EPSILON;
+
+    /// <summary>Most steps one <see cref="Evolve"/> call takes, bounding the work of a call.</summary>
+    private const int MaxPasses = 100;
+
+    /// <summary>The integration step (physics time); cut for one call where an exact time needs it.</summary>
+    private double dt;
+
+    private int numBodies;
+    private int maxBodies;
+
+    /// <summary>Each body's acceleration from the last evaluation; gives the first half-kick of the next step.</summary>
+    private double[,] a = new double[0, 3];
+
+    private double initialEnergy;
+
+    /// <summary>Scratch separation handed to the force law.</summary>
+    private readonly double[] rji = new double[3];
+
+    private readonly IForceDelegate? forceDelegate;
+    private OVExternalAcceleration?[] externalAccel = [];
+    private readonly PairGravity gravity = new();
+
+    /// <summary>A leapfrog with <paramref name="force"/> as its law (null: built-in gravity); arrays come with <see cref="Setup"/>.</summary>
+    public LeapfrogIntegrator(IForceDelegate? force)
+    {
+        forceDelegate = force;
+    }
+
+    /// <summary>The integration step in use (physics time).</summary>
+    public double TimeStep => dt;
+
+    /// <summary>Bodies taken so far.</summary>
+    public int NumBodies => numBodies;
+
+    public void Setup(int maxBodies, double timeStep)
+    {
+        dt = timeStep;
+        numBodies = 0;
+        this.maxBodies = maxBodies;
+        a = new double[maxBodies, 3];
+        externalAccel = new OVExternalAcceleration?[maxBodies];
+        gravity.EnsureCapacity(maxBodies);
+    }
+
+    public void Clear() => numBodies = 0;
+
+    /// <summary>Same law, step, count, accelerations and external accelerations (shared); no initial energy.</summary>
+    public INBodyIntegrator DeepClone()
+    {
+        var copy = new LeapfrogIntegrator(forceDelegate);
+        copy.Setup(maxBodies, dt);
+        Array.Copy(a, copy.a, a.Length);
+        Array.Copy(externalAccel, copy.externalAccel, externalAccel.Length);
+        copy.numBodies = numBodies;
+        return copy;
+    }
+
+    public void AddNBody(int bodyNum, NBody nbody, GravityState.NbodyState[] nbodyStates)
+    {
+        if (numBodies >= maxBodies)
+        {
+            MechLog.Error("Added more than maximum allocated bodies! max=" + maxBodies);
+            return;
+        }
+        if (bodyNum != numBodies)
+        {
+            MechLog.Error("Body numbers are out of sync in integrator=" + numBodies + " OV=" + bodyNum);
+            return;
+        }
+        externalAccel[numBodies] = nbody.GetComponent<OVExternalAcceleration>();
+        PreEvolveForAdd(nbodyStates, bodyNum);
+        numBodies += 1;
+    }
+
+    public void RemoveBodyAtIndex(int atIndex)
+    {
+        for (int i = atIndex; i < numBodies - 1; i++)
+        {
+            a[i, 0] = a[i + 1, 0];
+            a[i, 1] = a[i + 1, 1];
+            a[i, 2] = a[i + 1, 2];
+            externalAccel[i] = externalAccel[i + 1];
+        }
+        numBodies -= 1;
+    }
+
+    public void GrowArrays(int growBy)
+    {
+        var grownA = new double[maxBodies + growBy, 3];
+        Array.Copy(a, grownA, numBodies * 3);
+        a = grownA;
+        Array.Resize(ref externalAccel, maxBodies + growBy);
+        maxBodies += growBy;
+        gravity.EnsureCapacity(maxBodies);
+    }
+
+    public Vector3d GetAccelerationForIndex(int i) => new(a[i, 0], a[i, 1], a[i, 2]);
+
+    public string GetExternalAccelForIndex(int i) => externalAccel[i]?.ToString() ?? "none";
+
+    public float GetEnergy(GravityState gravityState) =>
+        (float)NUtils.GetEnergy(numBodies, gravityState.GetNbodyStates());
+
+    public float GetInitialEnergy(GravityState gravityState) => (float)initialEnergy;
+}

@@ -1,0 +1,76 @@
+namespace Mechanics;
+
+/// <summary>
+/// Flat working arrays for the pair loops of the integrators: the bodies that take part in a step are gathered
+/// from the records, massive ones first, so that no pair of two massless bodies is ever visited and the cost
+/// with a few massive bodies grows linearly in the massless ones. Each pair is visited once. Main thread of
+/// the owning integrator; nothing is allocated after <see cref="EnsureCapacity"/>.
+/// </summary>
+internal sealed partial class PairGravity
+{
+    /// <summary>Gathered positions, masses and record indices, slot by slot; massive slots come first.</summary>
+    internal double[] x = [], y = [], z = [], m = [];
+    internal int[] record = [];
+
+    /// <summary>Accelerations of the gathered slots: zeroed by <see cref="Gather"/>, summed by <see cref="Accumulate"/>.</summary>
+    internal double[] ax = [], ay = [], az = [];
+
+    /// <summary>Slots in use and how many of them are massive.</summary>
+    internal int count, massiveCount;
+
+    /// <summary>Pairs one accumulation visits: each massive slot with every later slot.</summary>
+    internal long PairCount => (long)massiveCount * (count - 1) - (long)massiveCount * (massiveCount - 1) / 2;
+
+    /// <summary>Slots after the last one, a full vector of the widest loop, so that no loop needs a scalar tail.</summary>
+    private const int Padding = 8;
+
+    public void EnsureCapacity(int maxBodies)
+    {
+        if (x.Length >= maxBodies) return;
+        int n = maxBodies + Padding;
+        x = new double[n];
+        y = new double[n];
+        z = new double[n];
+        m = new double[n];
+        ax = new double[n];
+        ay = new double[n];
+        az = new double[n];
+        record = new int[n];
+    }
+
+    /// <summary>
+    /// Gathers records 0 to <paramref name="numBodies"/> − 1; with <paramref name="activeOnly"/> inactive records
+    /// are left out (neither moved nor attracting). Massless records go after every massive one.
+    /// </summary>
+    public void Gather(GravityState.NbodyState[] records, int numBodies, bool activeOnly)
+    {
+        int slot = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool wantMassless = pass == 1;
+            for (int i = 0; i < numBodies; i++)
+            {
+                ref readonly var s = ref records[i];
+                if ((activeOnly && !s.isActive) || s.massless != wantMassless) continue;
+                x[slot] = s.r_x;
+                y[slot] = s.r_y;
+                z[slot] = s.r_z;
+                m[slot] = s.m;
+                record[slot] = i;
+                ax[slot] = 0.0;
+                ay[slot] = 0.0;
+                az[slot] = 0.0;
+                slot++;
+            }
+            if (pass == 0) massiveCount = slot;
+        }
+        count = slot;
+        // The vector loops run past the last slot into the padding: massless, motionless partners there add
+        // nothing to any body, and their own sums are never read.
+        for (int pad = count; pad < count + Padding; pad++)
+        {
+            x[pad] = y[pad] = z[pad] = m[pad] = 0.0;
+            ax[pad] = ay[pad] = az[pad] = 0.0;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Platform;
+using static Mechanics.Tests.TestWorld;
+
+namespace Mechanics.Tests;
+
+public class HermiteIntegratorTests
+{
+    [Fact]
+    public void StepBoundsFollowTheSetupStep()
+    {
+        var h = new HermiteIntegrator(null);
+        h.Setup(4, 0.0025);
+        Assert.Equal(0.0025, h.MaxDt);
+        Assert.Equal(0.00005, h.MinDt, 15);
+    }
+
+    [Fact]
+    public void AShortRequestIsMetExactly()
+    {
+        using var host = new HeadlessHost();
+        var gs = Create(Orbivant.Algorithm.HERMITE8, null, 0.0025, At(1, 0), At(1, 1, vy: 1));
+        Assert.Equal(0.001, gs.integrator!.Evolve(0.001, gs, false));
+    }
+
+    [Fact]
+    public void ApproachShrinksTheStepDownToItsFloor()
+    {
+        using var host = new HeadlessHost();
+        // Head-on fall of two bodies starting 2 apart: r/v falls steadily until they meet.
+        var gs = Create(Orbivant.Algorithm.HERMITE8, null, 0.0025, At(1, -1, vx: 0.5), At(1, 1, vx: -0.5));
+        var h = (HermiteIntegrator)gs.integrator!;
+        double previous = h.TimeStep, initialCollision = h.CollisionTime;
+        for (int k = 0; k < 400 && Position(gs, 1).x - Position(gs, 0).x > 0.05; k++)
+        {
+            Advance(gs, 0.0025);
+            Assert.True(h.TimeStep <= previous + 1e-15);
+            Assert.True(h.TimeStep >= h.MinDt);
+            previous = h.TimeStep;
+        }
+        Assert.True(h.CollisionTime < initialCollision / 10);
+        Assert.Equal(h.MinDt, h.TimeStep);
+    }
+
+    [Fact]
+    public void OneBodyKeepsTheLargestStep()
+    {
+        using var host = new HeadlessHost();
+        var gs = Create(Orbivant.Algorithm.HERMITE8, null, 0.0025, At(1, 0, vx: 1));
+        Advance(gs, 0.1);
+        var h = (HermiteIntegrator)gs.integrator!;
+        Assert.Equal(double.MaxValue, h.CollisionTime);
+        Assert.Equal(h.MaxDt, h.TimeStep);
+        Assert.Equal(0.1, Position(gs, 0).x, 12);
+    }
+
+    [Fact]
+    public void ExternalAccelerationIsAskedOncePerStepAtItsEnd()
+    {
+        using var host = new HeadlessHost();
+        ExternalThrust? thrust = null;
+        var gs = Create(Orbivant.Algorithm.HERMITE8, null, 0.0025,
+            new Body(0, Vector3d.zero, Vector3d.zero, o => thrust = o.AddComponent<ExternalThrust>(t => t.accel = [1, 0, 0])));
+        thrust!.askedAt.Clear(); // the set-up evaluation asks once too
+        gs.time = 2;
+        Advance(gs, 0.005);
+        Assert.Equal([2.0025, 2.005], thrust.askedAt);
+    }
+
+    [Fact]
+    public void ABodyAddedAfterSetupStartsWithoutAcceleration()
+    {
+        using var host = new HeadlessHost();
+        var gs = Create(Orbivant.Algorithm.HERMITE8, null, 0.0025, At(1, 0));
+        Add(gs, At(0, 1));
+        Assert.Equal(Vector3d.zero, gs.integrator!.GetAccelerationForIndex(1));
+    }
+}
