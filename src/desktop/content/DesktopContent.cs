@@ -14,6 +14,7 @@ internal static class DesktopContent
         var content = new ContentCatalog();
         content.Scenes.Add(PlatformCheck.Name, PlatformCheck.Description, PlatformCheck.Build);
         content.Scenes.Add(DepthCheck.Name, DepthCheck.Description, DepthCheck.Build);
+        content.Scenes.Add(ShadowCheck.Name, ShadowCheck.Description, ShadowCheck.Build);
         return content;
     }
 }

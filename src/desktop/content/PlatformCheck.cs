@@ -41,6 +41,7 @@ internal static partial class PlatformCheck
             l.Kind = LightKind.Directional;
             l.Color = new Color(1f, 0.95f, 0.86f);
             l.Intensity = 1.15f;
+            l.Shadows = true;
         });
 
         BuildRocket();

@@ -19,6 +19,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
     private readonly MeshPass meshPass;
+    private readonly ShadowPass shadowPass;
     private readonly SkyPass skyPass;
     private readonly LinePass linePass;
     private readonly ParticlePass particlePass;
@@ -34,7 +35,8 @@ internal sealed partial class GlRenderer : IFrameRenderer
         final = new RenderTarget(gl);
         meshes = new GpuMeshes(gl);
         textures = new GpuTextures(gl);
-        meshPass = new MeshPass(gl, meshes, textures);
+        shadowPass = new ShadowPass(gl, meshes);
+        meshPass = new MeshPass(gl, meshes, textures, shadowPass);
         skyPass = new SkyPass(gl);
         linePass = new LinePass(gl);
         particlePass = new ParticlePass(gl, textures);
@@ -108,6 +110,8 @@ internal sealed partial class GlRenderer : IFrameRenderer
     {
         var world = runtime.Rendering;
         var view = new CameraView(camera, Depth, targetWidth, targetHeight);
+        shadowPass.Render(world, view, Depth);
+        BindTarget(toScreen, camera);
         var vp = view.Viewport;
         gl.Viewport((int)vp.X, (int)vp.Y, (uint)vp.Z, (uint)vp.W);
         gl.Scissor((int)vp.X, (int)vp.Y, (uint)vp.Z, (uint)vp.W);
@@ -133,13 +137,20 @@ internal sealed partial class GlRenderer : IFrameRenderer
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(Depth.Compare);
 
-        meshPass.Collect(world, view);
+        meshPass.Collect(world, view, Depth);
         meshPass.DrawOpaque(world, view, Depth);
         if (toScreen) flarePass.Test(world, view);
         meshPass.DrawBlended(world, view);
         linePass.Draw(world, view);
         particlePass.Draw(world, view);
         if (toScreen) flarePass.Draw(world, view, runtime.Clock.UnscaledDelta);
+    }
+
+    /// <summary>Binds the camera's target again after the shadow pass used its own framebuffer.</summary>
+    private void BindTarget(bool toScreen, Camera camera)
+    {
+        if (toScreen) scene.Bind();
+        else if (camera.TargetTexture is { } rt) textures.Target(rt).Bind();
     }
 
     public byte[] ReadPixels(int width, int height) => final.ReadPixels();
@@ -152,6 +163,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
         linePass.Dispose();
         skyPass.Dispose();
         meshPass.Dispose();
+        shadowPass.Dispose();
         textures.Dispose();
         meshes.Dispose();
         final.Dispose();

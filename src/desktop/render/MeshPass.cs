@@ -26,9 +26,12 @@ internal sealed class MeshPass : IDisposable
     private readonly Vector4[] lightColor = new Vector4[MeshShader.MaxLights];
     private int lightCount;
 
-    public MeshPass(GL gl, GpuMeshes meshes, GpuTextures textures)
+    private readonly ShadowPass shadows;
+
+    public MeshPass(GL gl, GpuMeshes meshes, GpuTextures textures, ShadowPass shadows)
     {
         this.gl = gl;
+        this.shadows = shadows;
         this.meshes = meshes;
         this.textures = textures;
         program = new ShaderProgram(gl, "mesh", MeshShader.Vertex, MeshShader.Fragment);
@@ -45,8 +48,9 @@ internal sealed class MeshPass : IDisposable
     }
 
     /// <summary>Sorts what <paramref name="view"/> sees into the opaque and blended lists.</summary>
-    public void Collect(RenderWorld world, in CameraView view)
+    public void Collect(RenderWorld world, in CameraView view, DepthMode depth)
     {
+        depthReversed = depth.Reversed;
         opaque.Clear();
         blended.Clear();
         for (int ri = 0; ri < world.MeshRenderers.Count; ri++)
@@ -112,6 +116,13 @@ internal sealed class MeshPass : IDisposable
         program.Set("uFog", s.Fog ? new Vector4(s.FogColor.R, s.FogColor.G, s.FogColor.B, s.FogDensity) : Vector4.Zero);
         program.Set("uLightCount", lightCount);
         program.Set("uTex", 0);
+        program.Set("uShadowMap", 2);
+        program.Set("uShadowMat", shadows.LightViewProjection);
+        program.Set("uShadowReversed", depthReversed ? 1 : 0);
+        program.Set("uShadowTexel", shadows.Active ? shadows.TexelSize / ShadowPass.Reach : 0f);
+        program.Set("uShadowOffset", shadows.TexelSize * 1.5f);
+        gl.ActiveTexture(TextureUnit.Texture2);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
         unsafe
         {
             fixed (Vector4* p = lightPos) gl.Uniform4(program.Location("uLightPos"), (uint)MeshShader.MaxLights, (float*)p);
@@ -137,6 +148,7 @@ internal sealed class MeshPass : IDisposable
             _ => MeshShader.KindUnlit,
         };
         program.Set("uKind", kind);
+        program.Set("uShadowOn", shadowLight && d.Renderer.ReceiveShadows ? 1 : 0);
         program.Set("uColor", m.Color.ToVector4());
         program.Set("uColor2", m.GetColor("_Color2").ToVector4());
         var e = m.Colors.TryGetValue("_EmissionColor", out var ec) ? ec : Color.Black;
@@ -152,28 +164,40 @@ internal sealed class MeshPass : IDisposable
         if (count > 0) gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
     }
 
+    private bool shadowLight;
+    private bool depthReversed;
+
     private void GatherLights(RenderWorld world, in CameraView view)
     {
         lightCount = 0;
+        // The light that casts shadows goes first: the shader applies the shadow map to light 0.
+        shadowLight = shadows.Active && shadows.Light is not null;
+        if (shadowLight) Add(shadows.Light!, view);
         for (int li = 0; li < world.Lights.Count; li++)
         {
             var l = world.Lights[li];
             if (lightCount == MeshShader.MaxLights) break;
-            var c = l.Color * l.Intensity;
-            if (l.Kind == LightKind.Directional)
-            {
-                var towards = -Rotations.Rotate(l.Transform.Rotation, Vector3.UnitZ);
-                lightPos[lightCount] = new Vector4(Vector3.Normalize(towards), 0f);
-                lightColor[lightCount] = new Vector4(c.R, c.G, c.B, 0f);
-            }
-            else
-            {
-                var p = l.Transform.Position - view.Eye;
-                lightPos[lightCount] = new Vector4(p, 1f);
-                lightColor[lightCount] = new Vector4(c.R, c.G, c.B, l.Range);
-            }
-            lightCount++;
+            if (shadowLight && l == shadows.Light) continue;
+            Add(l, view);
         }
+    }
+
+    private void Add(Light l, in CameraView view)
+    {
+        var c = l.Color * l.Intensity;
+        if (l.Kind == LightKind.Directional)
+        {
+            var towards = -Rotations.Rotate(l.Transform.Rotation, Vector3.UnitZ);
+            lightPos[lightCount] = new Vector4(Vector3.Normalize(towards), 0f);
+            lightColor[lightCount] = new Vector4(c.R, c.G, c.B, 0f);
+        }
+        else
+        {
+            var p = l.Transform.Position - view.Eye;
+            lightPos[lightCount] = new Vector4(p, 1f);
+            lightColor[lightCount] = new Vector4(c.R, c.G, c.B, l.Range);
+        }
+        lightCount++;
     }
 
     public void Dispose() => program.Dispose();

@@ -16,7 +16,10 @@ internal static class MeshShader
         uniform mat4 uModel;      // local to camera-relative world
         uniform mat4 uViewProj;   // camera-relative world to clip
         uniform mat3 uNormalMat;  // local to world for normals
-        out vec3 vPos;            // camera-relative world position
+        uniform mat4 uShadowMat;  // camera-relative world to the shadow map's clip space
+        uniform float uShadowOffset; // scene units along the normal that the shadow lookup starts from
+        out vec3 vPos;
+        out vec3 vShadow;            // camera-relative world position
         out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
@@ -26,6 +29,7 @@ internal static class MeshShader
             vec4 p = uModel * vec4(aPos, 1.0);
             vPos = p.xyz;
             vNormal = uNormalMat * aNormal;
+            vShadow = (uShadowMat * vec4(p.xyz + normalize(vNormal) * uShadowOffset, 1.0)).xyz;
             vUv = aUv;
             vColor = aColor;
             vLocal = aPos;
@@ -40,7 +44,24 @@ internal static class MeshShader
         in vec2 vUv;
         in vec4 vColor;
         in vec3 vLocal;
+        in vec3 vShadow;
         out vec4 oColor;
+        uniform sampler2DShadow uShadowMap;
+        uniform int uShadowOn;        // light 0 casts shadows onto this surface
+        uniform int uShadowReversed;  // the map's depth is reversed (near 1)
+        uniform float uShadowTexel;   // one texel of the map in its texture coordinates
+        float lit() {
+            vec2 uv = vShadow.xy * 0.5 + 0.5;
+            float ref = uShadowReversed == 1 ? vShadow.z : vShadow.z * 0.5 + 0.5;
+            // Beyond the map's box nothing was drawn into it: lit.
+            if (any(lessThan(uv, vec2(0.0))) || any(greaterThan(uv, vec2(1.0))) || ref < 0.0 || ref > 1.0) return 1.0;
+            float s = 0.0;
+            for (int i = 0; i < 4; i++) {
+                vec2 o = vec2((i & 1) == 0 ? -0.5 : 0.5, (i & 2) == 0 ? -0.5 : 0.5) * uShadowTexel;
+                s += texture(uShadowMap, vec3(uv + o, ref));
+            }
+            return s * 0.25;
+        }
         uniform int uKind;
         uniform vec4 uColor;
         uniform vec4 uColor2;
@@ -81,6 +102,7 @@ internal static class MeshShader
                         float x = clamp(dist / max(uLightColor[i].a, 1e-4), 0.0, 1.0);
                         k = (1.0 - x * x) * (1.0 - x * x);
                     }
+                    if (i == 0 && uShadowOn == 1) k *= lit();
                     float ndl = dot(n, l);
                     // Soft terminator: light wraps slightly past 90 degrees so that shading stays smooth.
                     float wrap = clamp((ndl + 0.15) / 1.15, 0.0, 1.0);
