@@ -43,9 +43,6 @@ internal sealed partial class DesktopHost : IHost
 
     private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime;
 
-    /// <summary>The window's input of the current frame, in order, for the runtime's input state.</summary>
-    internal IReadOnlyList<InputEvent> FrameInput => input;
-
     /// <summary>Asks the loop to close as the close button would; any thread (signal handlers).</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -76,7 +73,7 @@ internal sealed partial class DesktopHost : IHost
 
             double real = launch.Frames is null ? frameStart - last : 1.0 / 60.0;
             last = frameStart;
-            RunFrame(real, clock);
+            RunFrame(real);
             if (launch.Frames is { } n && stats.Frames >= n) closeRequested = true;
             else if (launch.Frames is null) Cap(frameStart, clock);
         }
@@ -87,9 +84,9 @@ internal sealed partial class DesktopHost : IHost
         return Finish();
     }
 
-    public void Step(double realSeconds) => RunFrame(realSeconds, Stopwatch.StartNew());
+    public void Step(double realSeconds) => RunFrame(realSeconds);
 
-    private void RunFrame(double realSeconds, Stopwatch clock)
+    private void RunFrame(double realSeconds)
     {
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();

@@ -6,7 +6,8 @@ namespace Desktop;
 /// <summary>
 /// Glyphs rasterised at the exact pixel size they are drawn at (to a quarter pixel), packed in rows into
 /// one single-channel texture, so that text is sharp at any window size. When the texture is full it is
-/// emptied and refilled from the glyphs in use. Main thread, context current.
+/// emptied and refilled from the glyphs in use (1024² texels hold some thousands of glyphs at common
+/// sizes, so this is rare). Main thread, context current.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -34,9 +35,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     public uint Texture { get; }
 
-    /// <summary>Set when the atlas was emptied during this frame; what was laid out with old entries must be redone.</summary>
-    public bool Overflowed { get; private set; }
-
     private readonly record struct Key(Font Font, int Codepoint, int QuarterPixels);
 
     /// <summary>A glyph's place in the atlas (texels) and its offset from the pen on the baseline (pixels, y down).</summary>
@@ -56,8 +54,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             if (!Place(bmp.Width, bmp.Height, out int x, out int y))
             {
+                // Full: start afresh. Glyphs already placed this frame may show wrong for this one frame.
                 Clear();
-                Overflowed = true;
                 if (!Place(bmp.Width, bmp.Height, out x, out y)) return default;
             }
             gl.BindTexture(TextureTarget.Texture2D, Texture);
@@ -71,9 +69,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         glyphs[key] = g;
         return g;
     }
-
-    /// <summary>Starts a frame's text.</summary>
-    public void BeginFrame() => Overflowed = false;
 
     private bool Place(int w, int h, out int x, out int y)
     {

@@ -49,7 +49,10 @@ internal sealed partial class UiPass : IDisposable
         atlas = new GlyphAtlas(gl);
     }
 
-    /// <summary>Textures widgets name (<see cref="DrawItem.Texture"/>); an unknown name draws plain colour.</summary>
+    /// <summary>
+    /// Textures that widgets name (<see cref="DrawItem.Texture"/>); an unknown name draws plain colour. The
+    /// platform has no registry of named textures yet, so whoever names one adds it here.
+    /// </summary>
     public Dictionary<string, Texture> NamedTextures { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Draws every canvas of <paramref name="ui"/> over the bound framebuffer of <paramref name="width"/>×<paramref name="height"/>.</summary>
@@ -57,7 +60,6 @@ internal sealed partial class UiPass : IDisposable
     {
         buffer.Clear();
         batches.Clear();
-        atlas.BeginFrame();
         for (int ci = 0; ci < ui.Canvases.Count; ci++)
         {
             var canvas = ui.Canvases[ci];

@@ -103,9 +103,6 @@ internal sealed unsafe partial class Window : IDisposable
     /// <summary>Shows the frame drawn into the default framebuffer.</summary>
     public void Swap() => SDL_GL_SwapWindow(handle);
 
-    /// <summary>Changes the window's size in window units, as the user dragging its border would.</summary>
-    public void Resize(int width, int height) => SDL_SetWindowSize(handle, width, height);
-
     public void Dispose()
     {
         if (handle == null) return;
