@@ -24,6 +24,24 @@ internal static class Display
         return "";
     }
 
+    /// <summary>Whether <paramref name="display"/> is served by Xvfb, whose OpenGL is always Mesa's software renderer.</summary>
+    public static bool IsXvfb(string display)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        foreach (var dir in Directory.EnumerateDirectories("/proc"))
+        {
+            try
+            {
+                var args = File.ReadAllText(Path.Combine(dir, "cmdline")).Split('\0');
+                if (args.Length > 1 && Path.GetFileName(args[0]) == "Xvfb" && args.Contains(display)) return true;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        return false;
+    }
+
     private static string? Find()
     {
         string? env = Environment.GetEnvironmentVariable("DISPLAY");

@@ -26,6 +26,19 @@ public class ProgramTests
         Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [SkippableFact]
+    public void A_display_without_OpenGL_3_3_is_one_sentence_and_a_failure()
+    {
+        string display = Display.Require();
+        Skip.IfNot(Display.IsXvfb(display), "only Mesa's OpenGL can be told to offer less; this display is not Xvfb's");
+        // Mesa then offers at most OpenGL 3.0, as an old driver would.
+        var env = new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" };
+        var (code, _, err) = Exe.Run(display, env, "--frames", "1", "--data-dir", Temp.Folder());
+        Assert.NotEqual(0, code);
+        Assert.StartsWith("OpenGL 3.3 is not available", err.Trim());
+        Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void Scenes_are_listed_without_a_display()
     {
