@@ -27,6 +27,13 @@ internal static class Program
             Console.Error.WriteLine(ex.Message);
             return 2;
         }
+        catch (Exception ex) when (ex is InvalidOperationException or IOException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A fault of the program or of its native libraries, outside any component (those are logged and
+            // the frame goes on): one line here, the details in the log file if the log was running.
+            Console.Error.WriteLine($"Orbivant stopped after an internal error: {ex.Message}");
+            return 3;
+        }
     }
 
     /// <summary>Writes a line a scene: its name, padded, then what it shows.</summary>

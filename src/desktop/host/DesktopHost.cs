@@ -52,6 +52,24 @@ internal sealed partial class DesktopHost : IHost
         using var signals = CloseOnSignals();
         Runtime.SceneManager.Load(launch.Scene);
         var clock = Stopwatch.StartNew();
+        try
+        {
+            Loop(clock);
+        }
+        catch (Exception ex)
+        {
+            Runtime.Log.Exception(ex, "Desktop");
+            throw;
+        }
+        Pause(true);
+        double seconds = clock.Elapsed.TotalSeconds;
+        Runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Shown {stats.Frames} frames in {seconds:0.00} s: {stats.Frames / Math.Max(seconds, 1e-9):0.0} a second"));
+        return Finish();
+    }
+
+    private void Loop(Stopwatch clock)
+    {
         double last = clock.Elapsed.TotalSeconds;
         while (true)
         {
@@ -77,11 +95,6 @@ internal sealed partial class DesktopHost : IHost
             if (launch.Frames is { } n && stats.Frames >= n) closeRequested = true;
             else if (launch.Frames is null) Cap(frameStart, clock);
         }
-        Pause(true);
-        double seconds = clock.Elapsed.TotalSeconds;
-        Runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"Shown {stats.Frames} frames in {seconds:0.00} s: {stats.Frames / Math.Max(seconds, 1e-9):0.0} a second"));
-        return Finish();
     }
 
     public void Step(double realSeconds) => RunFrame(realSeconds);
@@ -141,5 +154,6 @@ internal sealed partial class DesktopHost : IHost
         renderer.Dispose();
         window.Dispose();
         Runtime.Dispose();
+        SDL.SDL3.SDL_Quit();
     }
 }
