@@ -23,7 +23,7 @@ internal readonly struct CameraView
         Projection = depth.Reversed ? Reversed(camera, aspect) : camera.CreateProjection(aspect);
         ViewProjection = Rotation * Projection;
         LogDepthScale = depth.Reversed || camera.Orthographic ? 0f : camera.LogDepthScale;
-        Frustum = new Frustum(Matrix4x4.CreateTranslation(-Eye) * camera.CreateProjection(aspect));
+        Frustum = new Frustum(camera.WorldToCameraMatrix * camera.CreateProjection(aspect));
     }
 
     public Camera Camera { get; }

@@ -39,6 +39,30 @@ public class ProjectionTests
         Assert.True(up.Y / up.W > 0f);
     }
 
+    [Fact]
+    public void A_turned_camera_sees_what_is_in_front_of_it_and_culls_what_is_behind_or_beside()
+    {
+        using var host = new HeadlessHost();
+        var o = new SceneObject("Cam");
+        o.Transform.Position = new Vector3(100f, 0f, 0f);
+        o.Transform.Rotation = Rotations.Euler(0f, 90f, 0f); // looking along +x
+        var cam = o.AddComponent<Camera>(c => c.FarClip = 1000f);
+        var ahead = Box(new Vector3(150f, 0f, 0f));
+        var behind = Box(new Vector3(50f, 0f, 0f));
+        var aside = Box(new Vector3(100f, 0f, 50f));
+        var tooFar = Box(new Vector3(1200f, 0f, 0f));
+        host.Step();
+        var view = new CameraView(cam, new DepthMode(reversed: true), 1280, 720);
+        Assert.Equal((true, false, false, false), (view.Sees(ahead), view.Sees(behind), view.Sees(aside), view.Sees(tooFar)));
+    }
+
+    private static MeshRenderer Box(Vector3 at)
+    {
+        var o = new SceneObject("Box");
+        o.Transform.Position = at;
+        return o.AddComponent<MeshRenderer>(r => r.Mesh = Shapes.Box(Vector3.One));
+    }
+
     private static float Depth(in CameraView view, float distance)
     {
         var clip = Vector4.Transform(new Vector4(0f, 0f, distance, 1f), view.ViewProjection);
