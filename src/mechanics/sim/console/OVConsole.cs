@@ -1,0 +1,134 @@
+using Platform;
+
+namespace Mechanics;
+
+/// <summary>
+/// The in-scene developer console: a panel with a history text and a one-line input field, opened small and then
+/// large with the back-quote key, large with the tilde key. Any component registers commands at start through
+/// <see cref="RegisterCommandIfConsole"/>. Main thread.
+/// </summary>
+public partial class OVConsole : Component
+{
+    /// <summary>Open states of the panel.</summary>
+    public enum ConsoleState
+    {
+        CLOSED = 0,
+        SMALL = 1,
+        LARGE = 2,
+    }
+
+    /// <summary>The panel, whose rectangle sets its size.</summary>
+    public SceneObject? consolePanel;
+
+    /// <summary>Shows the history (rich text).</summary>
+    public Text? historyText;
+
+    /// <summary>The command line; its end-of-edit event runs the line.</summary>
+    public InputField? inputField;
+
+    /// <summary>Put the engine into single-step mode when the console wakes.</summary>
+    public bool startInSingleStep;
+
+    /// <summary>Panel width as a fraction of its own width at wake.</summary>
+    public const float widthFactor = 0.9f;
+
+    public ConsoleState consoleState;
+
+    /// <summary>Heights of the small and large panel: 0.2 and 0.7 of the screen height (pixels).</summary>
+    public float smallHeight, largeHeight;
+
+    /// <summary>The history, with colour mark-up.</summary>
+    public string history = "";
+
+    public RectTransform? rt;
+
+    private static OVConsole? instance;
+
+    /// <summary>The console of the scene, or null when it has none.</summary>
+    public static OVConsole? Instance()
+    {
+        if (instance is not null && !instance.IsDestroyed && ReferenceEquals(instance.Runtime, Runtime.Current)) return instance;
+        instance = Runtime.Current is null ? null : SceneObject.FindFirst<OVConsole>();
+        return instance;
+    }
+
+    protected override void Wake()
+    {
+        instance = this;
+        consoleState = ConsoleState.CLOSED;
+        LoadCommands();
+        smallHeight = 0.2f * Screen.Height;
+        largeHeight = 0.7f * Screen.Height;
+        rt = consolePanel?.GetComponent<RectTransform>();
+        if (rt is not null) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X * widthFactor, smallHeight);
+        consolePanel?.SetActive(false);
+        inputField?.OnEndEdit.AddListener(EndEdit);
+        if (startInSingleStep) Orbivant.Instance()?.EvolveOneFixedStep();
+    }
+
+    protected override void Frame()
+    {
+        if (Input.GetKeyDown(Key.BackQuote)) Cycle();
+        else if (Input.GetKeyDown(Key.Tilde))
+        {
+            Show(ConsoleState.LARGE);
+            AddToHistory(RunCommand("dump"));
+        }
+        if (consoleState != ConsoleState.CLOSED) Input.ResetInputAxes();
+    }
+
+    private void Cycle()
+    {
+        switch (consoleState)
+        {
+            case ConsoleState.CLOSED: Show(ConsoleState.SMALL); break;
+            case ConsoleState.SMALL:
+                Show(ConsoleState.LARGE);
+                if (inputField is not null) inputField.Text = inputField.Text.Replace("`", "");
+                break;
+            case ConsoleState.LARGE:
+                consoleState = ConsoleState.CLOSED;
+                consolePanel?.SetActive(false);
+                break;
+            default: MechLog.Error("Unknown state"); break;
+        }
+    }
+
+    private void Show(ConsoleState state)
+    {
+        consoleState = state;
+        consolePanel?.SetActive(true);
+        if (rt is not null) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, state == ConsoleState.LARGE ? largeHeight : smallHeight);
+        inputField?.ActivateInputField();
+    }
+
+    /// <summary>Appends <paramref name="info"/> in yellow to the history and shows it.</summary>
+    public void AddToHistory(string info)
+    {
+        history += "<color=yellow>" + info + "</color>";
+        ShowHistory();
+    }
+
+    /// <summary>Runs the typed line and shows it with its reply.</summary>
+    public void EndEdit(string s)
+    {
+        string line = inputField?.Text ?? s;
+        history += "<color=red>" + line + "</color>\n";
+        history += "<color=yellow>" + RunCommand(line) + "</color>";
+        ShowHistory();
+        if (inputField is not null)
+        {
+            inputField.Text = "";
+            inputField.ActivateInputField();
+        }
+    }
+
+    public void OnInputChange(string s)
+    {
+    }
+
+    private void ShowHistory()
+    {
+        if (historyText is not null) historyText.Content = history;
+    }
+}

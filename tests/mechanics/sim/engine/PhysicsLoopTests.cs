@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Mechanics.Tests;
+
+/// <summary>The physics loop follows game time × zoom without drift and places the objects.</summary>
+public class PhysicsLoopTests
+{
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    [InlineData(7.3f)]
+    public void PhysicsTimeFollowsGameTimeTimesZoom(float zoom)
+    {
+        using var scene = new EngineScene();
+        scene.Body("star", 1000, Vector3.Zero);
+        scene.Body("sat", 0, new Vector3(10, 0, 0), new Vector3(0, EngineScene.Circular(1000, 10), 0));
+        var ov = scene.Start(o => o.timeZoom = zoom);
+        scene.Step();
+        double t0 = scene.Time;
+        scene.Step(5000);
+        // One integrator step of 0.0025 is the most the carried error can hold back or overshoot.
+        Assert.InRange(scene.Time - t0, 100 * zoom - 0.003, 100 * zoom + 0.003);
+        Assert.InRange(Math.Abs(ov.physTimeError), 0, ov.engineDt);
+    }
+
+    private static (EngineScene scene, NBody sat) Orbit(Action<Orbivant>? configure = null)
+    {
+        var scene = new EngineScene();
+        scene.Body("star", 1000, Vector3.Zero);
+        var sat = scene.Body("sat", 0, new Vector3(10, 0, 0), new Vector3(0, EngineScene.Circular(1000, 10), 0));
+        scene.Start(configure);
+        scene.Step();
+        return (scene, sat);
+    }
+
+    [Fact]
+    public void AfterClearTheNewSetUpGoesOnFromThePresent()
+    {
+        var (scene, _) = Orbit();
+        using var _ = scene;
+        scene.Step(100);
+        scene.Engine.Clear();
+        Assert.False(scene.Engine.IsSetup());
+        double worst = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            double before = scene.Time;
+            scene.Step();
+            worst = Math.Max(worst, scene.Time - before);
+        }
+        Assert.True(scene.Engine.IsSetup());
+        Assert.InRange(worst, 0, 0.03);
+        Assert.InRange(scene.Time, 5.9, 6.1);
+    }
+
+    [Fact]
+    public void TimeZoomDoesNotChangeWhereABodyEndsUp()
+    {
+        var results = new List<(double t, Vector3d r, double v)>();
+        foreach (var (zoom, frames) in new[] { (1f, 500), (2.5f, 200), (0.1f, 5000) })
+        {
+            var (scene, sat) = Orbit(o => o.timeZoom = zoom);
+            using var _ = scene;
+            scene.Step(frames);
+            results.Add((scene.Time, scene.Engine.GetPositionDoubleV3(sat), scene.Engine.GetVelocityDoubleV3(sat).magnitude));
+        }
+        foreach (var (t, r, v) in results.Skip(1))
+        {
+            // Runs may end a step or two apart in time; beyond that distance along the orbit they must agree.
+            double along = v * Math.Abs(t - results[0].t);
+            Assert.InRange((r - results[0].r).magnitude, 0, along + 1e-6);
+            Assert.InRange(Math.Abs(t - results[0].t), 0, 0.0051);
+        }
+    }
+
+    [Fact]
+    public void AStateCopyEvolvesLikeTheWorldWithoutTouchingIt()
+    {
+        var (scene, sat) = Orbit();
+        using var _ = scene;
+        var ov = scene.Engine;
+        int callbacks = 0;
+        ov.AddManeuver(new Maneuver { nbody = sat, worldTime = ov.GetPhysicalTimeDouble() + 3, dV = 1, mtype = Maneuver.Mtype.scalar, onExecuted = _ => callbacks++ });
+        var before = ov.GetPositionDoubleV3(sat);
+        double t0 = ov.GetPhysicalTimeDouble();
+        var copy = ov.GetGravityStateCopy()!;
+        copy.FastForwardLike(ov, 10);
+        Assert.Equal(before, ov.GetPositionDoubleV3(sat));
+        Assert.Equal(t0, ov.GetPhysicalTimeDouble());
+        Assert.Equal(0, callbacks);
+        Assert.Single(ov.GetManeuvers(sat));
+        ov.FastForward(10);
+        Assert.Equal(1, callbacks);
+        Assert.Equal(ov.GetPhysicalTimeDouble(), copy.time, 9);
+        Assert.InRange((copy.GetPhysicsPositionDouble(sat) - ov.GetPositionDoubleV3(sat)).magnitude, 0, 1e-9);
+    }
+
+    [Fact]
+    public void ASecondSingleStepAfterAWaitAsksForOneFrameOnly()
+    {
+        var (scene, _) = Orbit();
+        using var _ = scene;
+        var ov = scene.Engine;
+        ov.EvolveOneFixedStep();
+        scene.Step();
+        double t = scene.Time;
+        scene.Step(250);
+        Assert.Equal(t, scene.Time);
+        ov.EvolveOneFixedStep();
+        scene.Step();
+        Assert.InRange(scene.Time - t, 0, 0.03);
+        ov.EndSingleStep();
+        scene.Step(50);
+        Assert.InRange(scene.Time - t, 0.98, 1.05);
+    }
+
+    [Fact]
+    public void NonFiniteTimesAndZoomsAreRefused()
+    {
+        var (scene, _) = Orbit();
+        using var _ = scene;
+        var ov = scene.Engine;
+        double t = scene.Time;
+        ov.FastForward(float.NaN);
+        ov.FastForward(float.PositiveInfinity);
+        ov.SetTimeZoom(float.NaN);
+        ov.SetPhysicalTime(double.NaN, true);
+        Assert.Equal(t, scene.Time);
+        Assert.Equal(1f, ov.GetTimeZoom());
+        scene.Step(10);
+        Assert.InRange(scene.Time - t, 0.19, 0.21);
+    }
+}
