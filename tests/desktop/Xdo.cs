@@ -48,9 +48,15 @@ internal sealed class Xdo
 
     public void Type(string text) => Do("type", "--delay", "30", text);
 
+    /// <summary>Presses and releases a key by its X name ("Escape", "Return", ...).</summary>
+    public void Key(string name) => Do("key", name);
+
     /// <summary>Resizes the window, as dragging its border would.</summary>
     public void Resize(int width, int height) =>
         Do("windowsize", "--sync", Window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Hides the window (unmaps it), as minimising does, or shows it again.</summary>
+    public void Hide(bool hidden) => Do(hidden ? "windowunmap" : "windowmap", "--sync", Window);
 
     private void Do(params string[] args)
     {

@@ -8,7 +8,7 @@ namespace Desktop.Tests;
 public partial class InputTests
 {
     [SkippableFact]
-    public void Quick_clicks_typed_text_and_clicks_after_a_resize_all_arrive()
+    public void Quick_clicks_typed_text_clicks_after_a_resize_and_a_key_all_arrive()
     {
         string display = Display.Require();
         string data = Temp.Folder();
@@ -39,8 +39,33 @@ public partial class InputTests
         WaitFor(log, "platform-check: clicks=23", exe);
 
         Assert.Equal(20 + 3, ClickCounts().Matches(RunTests.ReadShared(log)).Count);
-        Process.Start("kill", ["-TERM", exe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+
+        // Escape quits the check scene once the name field has let the keyboard go.
+        x.MoveTo(moved.X, moved.Y + 400);
+        x.Click();
+        Thread.Sleep(200);
+        x.Key("Escape");
         Assert.Equal(0, exe.Wait(30));
+    }
+
+    [SkippableFact]
+    public void Hiding_the_window_pauses_the_game_and_showing_it_resumes()
+    {
+        string display = Display.Require();
+        string data = Temp.Folder();
+        string log = Path.Combine(data, "orbivant.log");
+        using var exe = Exe.Start(display, null, "--scene", "platform-check", "--data-dir", data);
+        WaitFor(log, "Scene 'platform-check' loaded", exe);
+        var x = Xdo.Find(display);
+        Thread.Sleep(300);
+        x.Hide(true);
+        WaitFor(log, "platform-check: pause event received", exe);
+        x.Hide(false);
+        WaitFor(log, "platform-check: resume event received", exe);
+        Process.Start("kill", ["-INT", exe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.Equal(0, exe.Wait(30));
+        var text = RunTests.ReadShared(log);
+        Assert.Equal(2, Regex.Count(text, "platform-check: pause event received"));
     }
 
     /// <summary>Canvas units (1920 × 1080 from the top left, scaled by the window's height) to window pixels.</summary>
