@@ -6,7 +6,7 @@ namespace Desktop;
 /// <summary>
 /// A scene for looking at shadows: a grey ground, a box floating above it and the sun almost straight
 /// overhead casting shadows, seen from above and in front. The ground under the box is in its shadow;
-/// the ground beside it is lit.
+/// the ground beside it is lit. The sky is a dome drawn with the sky material over a black background.
 /// </summary>
 internal static class ShadowCheck
 {
@@ -15,7 +15,7 @@ internal static class ShadowCheck
     public const string Description = "shadows: a box above the ground under a high sun";
 
     /// <summary>Where the camera stands and what it looks at.</summary>
-    public static readonly Vector3 Eye = new(0f, 3f, -6f), Target = Vector3.Zero;
+    public static readonly Vector3 Eye = new(0f, 3f, -6f), Target = new(0f, 1f, 0f);
 
     public static void Build()
     {
@@ -28,7 +28,23 @@ internal static class ShadowCheck
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.Transform.Position = Eye;
         cam.Transform.Rotation = Rotations.LookRotation(Target - Eye);
-        cam.AddComponent<Camera>(c => c.FarClip = 500f);
+        cam.AddComponent<Camera>(c =>
+        {
+            c.FarClip = 500f;
+            c.ClearFlags = CameraClearFlags.SolidColor;
+            c.BackgroundColor = Color.Black;
+        });
+
+        var dome = new SceneObject("Sky Dome");
+        dome.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Shapes.Sphere(400f, 32, "Sky Dome");
+            r.CastShadows = false;
+            var m = new Material(ShaderKind.Sky, "Sky") { Color = new Color(0.75f, 0.85f, 0.95f) };
+            m.SetColor("_Color2", new Color(0.25f, 0.45f, 0.85f));
+            m.SetFloat("_HorizonWidth", 0.25f);
+            r.Material = m;
+        });
 
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.05f, -1f, 0.08f));

@@ -9,7 +9,7 @@ public class ShadowTests
     [SkippableTheory]
     [InlineData("reversed")]
     [InlineData("log")]
-    public void The_ground_under_the_box_is_in_shadow_and_beside_it_lit(string depth)
+    public void The_ground_under_the_box_is_in_shadow_beside_it_lit_and_the_sky_dome_behind(string depth)
     {
         string display = Display.Require();
         string dir = Temp.Folder();
@@ -25,6 +25,13 @@ public class ShadowTests
         // Lit ground: grey 0.7 under a sun of 1 and ambient 0.2, about 0.8; in shadow only the ambient, about 0.15.
         Assert.True(under < 0.35f, $"shadowed ground {under}");
         Assert.True(beside > 0.6f && other > 0.6f, $"lit ground {beside}, {other}");
+
+        // Above the ground the sky dome: paler just above the horizon, bluer higher up.
+        var high = png.At(640, 5);
+        var (lx, ly) = ScreenOf(ShadowCheck.Eye + Vector3.Normalize(new Vector3(-0.3f, 0.03f, 1f)) * 350f);
+        var low = png.At(lx, ly);
+        Assert.True(high.B > 150 && high.B > high.R + 60, $"sky above {high}");
+        Assert.True(low.R > high.R && low.B >= high.B - 10, $"sky at the horizon {low}, above {high}");
     }
 
     /// <summary>Where the scene's camera shows a world point, in screenshot pixels from the top left.</summary>
