@@ -7,6 +7,8 @@ namespace Desktop;
 /// A scene for looking at shadows: a grey ground, a box floating above it and the sun almost straight
 /// overhead casting shadows, seen from above and in front. The ground under the box is in its shadow;
 /// the ground beside it is lit. The sky is a dome drawn with the sky material over a black background.
+/// Two panes stand before the ground: a half-transparent blue one on the left, an additive red one on
+/// the right.
 /// </summary>
 internal static class ShadowCheck
 {
@@ -57,6 +59,23 @@ internal static class ShadowCheck
 
         Lit("Ground", Shapes.Box(new Vector3(20f, 0.2f, 20f)), new Vector3(0f, -0.1f, 0f), new Color(0.7f, 0.7f, 0.7f));
         Lit("Box", Shapes.Box(Vector3.One), new Vector3(0f, 1.5f, 0f), new Color(0.9f, 0.4f, 0.2f));
+        Pane("Blue Pane", LeftPane, ShaderKind.Transparent, new Color(0f, 0f, 1f, 0.5f));
+        Pane("Red Glow", RightPane, ShaderKind.Additive, new Color(0.5f, 0f, 0f, 1f));
+    }
+
+    /// <summary>Centres of the two panes.</summary>
+    public static readonly Vector3 LeftPane = new(-2.5f, 0.6f, -1f), RightPane = new(2.5f, 0.6f, -1f);
+
+    private static void Pane(string name, Vector3 at, ShaderKind kind, Color color)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        o.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Shapes.Box(new Vector3(1f, 1f, 0.02f), name);
+            r.CastShadows = false;
+            r.Material = new Material(kind, name) { Color = color };
+        });
     }
 
     private static void Lit(string name, Mesh mesh, Vector3 at, Color color)

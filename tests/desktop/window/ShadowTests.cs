@@ -26,6 +26,12 @@ public class ShadowTests
         Assert.True(under < 0.35f, $"shadowed ground {under}");
         Assert.True(beside > 0.6f && other > 0.6f, $"lit ground {beside}, {other}");
 
+        // The blue pane lets half the grey ground through; the red glow adds to it.
+        var blended = png.At(ScreenOf(ShadowCheck.LeftPane).X, ScreenOf(ShadowCheck.LeftPane).Y);
+        Assert.True(blended.B > blended.R + 80 && blended.R is > 70 and < 150, $"through the blue pane {blended}");
+        var added = png.At(ScreenOf(ShadowCheck.RightPane).X, ScreenOf(ShadowCheck.RightPane).Y);
+        Assert.True(added.R > added.G + 25 && added.G > 150, $"through the red glow {added}");
+
         // Above the ground the sky dome: paler just above the horizon, bluer higher up.
         var high = png.At(640, 5);
         var (lx, ly) = ScreenOf(ShadowCheck.Eye + Vector3.Normalize(new Vector3(-0.3f, 0.03f, 1f)) * 350f);
