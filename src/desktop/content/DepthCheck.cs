@@ -9,6 +9,7 @@ namespace Desktop;
 /// the part covers the planet's centre, the planet fills the middle of the view behind it, and the
 /// marker is on the right. Two more cameras check their order and targets: one draws a yellow view into a
 /// texture shown on a card on the left, one draws an inset of the part over the top right corner on grey.
+/// Two flares: one in the open at the upper left, one hidden behind the part.
 /// </summary>
 internal static class DepthCheck
 {
@@ -35,6 +36,9 @@ internal static class DepthCheck
         Unlit("Planet", Shapes.Sphere(300_000f, 64), new Vector3(0f, 0f, 1_000_000f), new Color(0f, 0f, 1f));
         Unlit("Marker", Shapes.Box(new Vector3(0.2f, 0.2f, 0.2f)), new Vector3(0.8f, 0f, 2f), new Color(0f, 1f, 0f));
 
+        Flare("Open Flare", OpenFlare);
+        Flare("Hidden Flare", new Vector3(0f, 0f, 3f));
+
         // A camera into a texture, looking away from everything at a yellow background; the card shows it.
         var texture = new RenderTexture(64, 64) { Name = "Card View" };
         var rtCam = new SceneObject("Texture Camera");
@@ -58,6 +62,20 @@ internal static class DepthCheck
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = new Color(0.5f, 0.5f, 0.5f);
             c.FarClip = 10f;
+        });
+    }
+
+    /// <summary>Where the flare in the open stands.</summary>
+    public static readonly Vector3 OpenFlare = new(-1.2f, 0.9f, 3f);
+
+    private static void Flare(string name, Vector3 at)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        o.AddComponent<Flare>(f =>
+        {
+            f.Brightness = 0.5f;
+            f.FadeSeconds = 0f;
         });
     }
 

@@ -66,8 +66,9 @@ internal sealed class FlarePass : IDisposable
     private readonly GL gl;
     private readonly ShaderProgram point, glow;
     private readonly uint vao;
-    private readonly Dictionary<Flare, State> states = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Flare> gone = new();
+    // One state per flare and camera: each camera has its own depth, so its own answer and fade.
+    private readonly Dictionary<(Flare, Camera), State> states = new();
+    private readonly List<(Flare, Camera)> gone = new();
     private long frame;
 
     public FlarePass(GL gl)
@@ -93,10 +94,10 @@ internal sealed class FlarePass : IDisposable
         for (int fi = 0; fi < world.Flares.Count; fi++)
         {
             var f = world.Flares[fi];
-            if (!states.TryGetValue(f, out var s))
+            if (!states.TryGetValue((f, view.Camera), out var s))
             {
                 s = new State { Query = gl.GenQuery() };
-                states[f] = s;
+                states[(f, view.Camera)] = s;
             }
             s.LastFrame = frame;
             if (s.Pending)
@@ -131,7 +132,7 @@ internal sealed class FlarePass : IDisposable
         for (int fi = 0; fi < world.Flares.Count; fi++)
         {
             var f = world.Flares[fi];
-            if (!states.TryGetValue(f, out var s)) continue;
+            if (!states.TryGetValue((f, view.Camera), out var s)) continue;
             var clip = Vector4.Transform(new Vector4(f.Transform.Position - view.Eye, 1f), view.ViewProjection);
             bool inFront = clip.W > 0f;
             var ndc = inFront ? new Vector2(clip.X, clip.Y) / clip.W : Vector2.Zero;
@@ -152,14 +153,14 @@ internal sealed class FlarePass : IDisposable
     private void Forget()
     {
         if (frame % 120 != 0) return;
-        foreach (var (f, s) in states)
+        foreach (var (key, s) in states)
         {
-            if (frame - s.LastFrame > 120) gone.Add(f);
+            if (frame - s.LastFrame > 120) gone.Add(key);
         }
-        foreach (var f in gone)
+        foreach (var key in gone)
         {
-            gl.DeleteQuery(states[f].Query);
-            states.Remove(f);
+            gl.DeleteQuery(states[key].Query);
+            states.Remove(key);
         }
         gone.Clear();
     }

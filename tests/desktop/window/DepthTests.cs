@@ -1,13 +1,13 @@
 namespace Desktop.Tests;
 
 /// <summary>Pixels of the depth scene: a part 1 unit away before a planet 1,000,000 units away, +x on the right;
-/// a camera's image shown on a card, and an inset camera drawn over the main one.</summary>
+/// a camera's image shown on a card, an inset camera drawn over the main one, and flares in the open and hidden.</summary>
 public class DepthTests
 {
     [SkippableTheory]
     [InlineData("reversed")]
     [InlineData("log")]
-    public void A_near_part_covers_a_far_planet_and_plus_x_is_on_the_right(string depth)
+    public void A_near_part_covers_a_far_planet_plus_x_is_on_the_right_and_cameras_draw_in_order(string depth)
     {
         string display = Display.Require();
         string dir = Temp.Folder();
@@ -26,6 +26,11 @@ public class DepthTests
         Assert.Equal('g', png.Classify(cx + 260, cy));
         Assert.Equal('k', png.Classify(cx - 260, cy - 300));
         Assert.Equal('k', png.Classify(cx - 500, cy));
+
+        // The flare in the open glows white at its point (-1.2, 0.9) at 3 units: 250 px left, 187 px up; the one
+        // behind the part is hidden, so the part's centre stays pure red (asserted above).
+        var glow = png.At(cx - 250, cy - 187);
+        Assert.True(glow.R > 150 && glow.G > 150 && glow.B > 150, $"open flare {glow}");
 
         // The card on the left shows the texture camera's yellow view; the inset (top right quarter) shows
         // the part on grey, drawn after and over the main view.
