@@ -21,6 +21,9 @@ public partial class RunTests
         Assert.True(r > 170 && g > 170 && b > 170, $"rocket pixel {(r, g, b)}");
         var button = png.At(90, 215);
         Assert.True(button.R is > 22 and < 55 && button.G is > 30 and < 62 && button.B is > 45 and < 80, $"button pixel {button}");
+        // The flame's additive particles below the nozzle, and the orbit line's cyan at its right end.
+        Assert.True(Any(png, 780, 840, 580, 640, p => p.R > 220 && p.G > 120 && p.B < 170), "no flame below the nozzle");
+        Assert.True(Any(png, 1040, 1075, 305, 340, p => p.G > 150 && p.B > 180 && p.R < 150), "no orbit line at its right end");
         int stars = 0;
         for (int y = 420; y < 720; y += 1)
         {
@@ -75,6 +78,18 @@ public partial class RunTests
 
     [GeneratedRegex(@"Shown \d+ frames in [\d.]+ s: ([\d.]+) a second")]
     private static partial Regex Rate();
+
+    private static bool Any(Png png, int x0, int x1, int y0, int y1, Func<(int R, int G, int B), bool> test)
+    {
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                if (test(png.At(x, y))) return true;
+            }
+        }
+        return false;
+    }
 
     internal static string ReadShared(string path)
     {
