@@ -7,18 +7,23 @@ public static partial class NUtils
     /// <summary>2π as the orbit code writes it, seven digits.</summary>
     private const double TwoPi7 = 6.283186;
 
-    /// <summary>The angle brought into [0, 360) degrees.</summary>
+    /// <summary>
+    /// The angle brought into [0, 360) degrees. A tiny negative angle whose sum with 360 rounds to 360 gives 0,
+    /// so the result never leaves the half-open turn.
+    /// </summary>
     public static float DegreesMod360(float angle)
     {
         float mod = angle % 360f;
-        return mod < 0f ? mod + 360f : mod;
+        if (mod < 0f) mod += 360f;
+        return mod >= 360f ? 0f : mod;
     }
 
     /// <inheritdoc cref="DegreesMod360(float)"/>
     public static double DegreesMod360(double angle)
     {
         double mod = angle % 360.0;
-        return mod < 0.0 ? mod + 360.0 : mod;
+        if (mod < 0.0) mod += 360.0;
+        return mod >= 360.0 ? 0.0 : mod;
     }
 
     /// <summary>One correction toward (−180, 180] degrees: −360 above 180, +360 below −180.</summary>

@@ -5,15 +5,23 @@ namespace Mechanics;
 /// <summary>Roots of polynomials up to degree four. Each call allocates only its result array.</summary>
 public static class PolynomialSolver
 {
+    /// <summary>ξ₀ = 1, ξ₁ = −½ − (√3/2)i, ξ₂ = −½ + (√3/2)i, in the order the roots come.</summary>
+    private static readonly Complex[] CubeRootsOfOne =
+        [Complex.One, new Complex(-0.5, -Math.Sqrt(3.0) / 2.0), new Complex(-0.5, Math.Sqrt(3.0) / 2.0)];
+
     /// <summary>
-    /// The two real roots of a x² + b x + c = 0, larger-signed first ((√D − b)/2a, (−b − √D)/2a); both NaN
-    /// unless the discriminant is strictly positive.
+    /// The two real roots of a x² + b x + c = 0, larger-signed first ((√D − b)/2a, (−b − √D)/2a); a zero
+    /// discriminant gives the double root twice, a negative one NaN twice.
     /// </summary>
     public static double[] Quadratic(double a, double b, double c)
     {
         var roots = new[] { double.NaN, double.NaN };
         double disc = b * b + a * -4.0 * c;
-        if (disc > 0.0)
+        if (disc == 0.0)
+        {
+            roots[0] = roots[1] = -b * 0.5 / a;
+        }
+        else if (disc > 0.0)
         {
             double s = Math.Sqrt(disc);
             roots[0] = (s - b) * 0.5 / a;
@@ -22,7 +30,11 @@ public static class PolynomialSolver
         return roots;
     }
 
-    /// <summary>The three roots of a x³ + b x² + c x + d = 0 by Cardano's formula in complex arithmetic.</summary>
+    /// <summary>
+    /// The three roots of a x³ + b x² + c x + d = 0 by Cardano's formula in complex arithmetic. Of the two
+    /// choices Δ₁ ± S the one that does not cancel is taken (the minus sign when |Δ₁ + S| is tiny beside
+    /// |Δ₁ − S|, as for x³ = k); when both vanish the root is triple and −b/3a comes back three times.
+    /// </summary>
     public static Complex[] SolveCubic(double a, double b, double c, double d)
     {
         double delta0 = b * b - 3.0 * a * c;
@@ -31,13 +43,19 @@ public static class PolynomialSolver
             - 4.0 * a * c * c * c - 27.0 * a * a * d * d));
         const double third = 0.3333333333333333;
         var cc = Complex.Pow((delta1 + s) / 2.0, third);
-        if (cc.Magnitude < 1e-6) cc = Complex.Pow((delta1 - s) / 2.0, third);
+        if (cc.Magnitude < 1e-6 || (delta1 + s).Magnitude < 1e-6 * (delta1 - s).Magnitude)
+        {
+            cc = Complex.Pow((delta1 - s) / 2.0, third);
+        }
         var roots = new Complex[3];
-        double half = Math.Sqrt(3.0) / 2.0;
-        Complex[] xi = [Complex.One, new Complex(-0.5, -half), new Complex(-0.5, half)];
+        if (cc == Complex.Zero)
+        {
+            roots[0] = roots[1] = roots[2] = -b / (3.0 * a);
+            return roots;
+        }
         for (int k = 0; k < 3; k++)
         {
-            var xc = xi[k] * cc;
+            var xc = CubeRootsOfOne[k] * cc;
             roots[k] = -1.0 / (3.0 * a) * (b + xc + delta0 / xc);
         }
         return roots;

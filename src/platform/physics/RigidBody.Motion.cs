@@ -30,11 +30,18 @@ public sealed partial class RigidBody
     /// compound moves the compound so that this member's centre gets that velocity.</summary>
     public Vector3 Velocity
     {
-        get => state.Group is { IsSimulated: true } g ? g.PointVelocity(WorldCenterOfMass) : state.Velocity;
+        get
+        {
+            // The centre of mass brings the compounds up to date first (a joint added this frame may
+            // re-form them), so take it before choosing the group.
+            var center = WorldCenterOfMass;
+            return state.Group is { IsSimulated: true } g ? g.PointVelocity(center) : state.Velocity;
+        }
         set
         {
             if (!IsFinite(value)) return;
-            if (state.Group is { IsSimulated: true } g) g.SetPointVelocity(WorldCenterOfMass, value);
+            var center = WorldCenterOfMass;
+            if (state.Group is { IsSimulated: true } g) g.SetPointVelocity(center, value);
             else state.Velocity = value;
         }
     }

@@ -112,9 +112,6 @@ public sealed partial class RigidBody : Component
         if (state.Registered) Runtime.Physics.Unregister(this);
     }
 
-    internal override void PlatformCloned()
-    {
-        var s = new BodyState { Velocity = state.Velocity, AngularVelocity = state.AngularVelocity };
-        state = s;
-    }
+    // The copier has already reset the [NotCopied] state to null; a copy starts at rest.
+    internal override void PlatformCloned() => state = new BodyState();
 }

@@ -34,6 +34,15 @@ public class NUtilsTests
         Assert.Equal(expected, NUtils.DegreesMod360((double)angle), 4);
     }
 
+    [Fact]
+    public void TinyNegativeAnglesWrapToZeroNotToAFullTurn()
+    {
+        // 360 − 1e-6 rounds to 360 in single precision, 360 − 1e-14 in double: the turn is half open.
+        Assert.Equal(0f, NUtils.DegreesMod360(-1e-6f));
+        Assert.Equal(0.0, NUtils.DegreesMod360(-1e-14));
+        Assert.Equal(359.999999, NUtils.DegreesMod360(-1e-6), 9);
+    }
+
     [Theory]
     [InlineData(190f, -170f)]
     [InlineData(-540f, -180f)] // one correction only
@@ -65,9 +74,9 @@ public class NUtilsTests
     public void EnergyOfTwoUnitMassesAtRest(double x1, double y1, double z1, double x2, double y2, double z2, double expected)
     {
         var records = new GravityState.NbodyState[3];
-        records[0] = new GravityState.NbodyState { m = 1, r_x = x1, r_y = y1, r_z = z1 };
-        records[1] = new GravityState.NbodyState { m = 1, r_x = x2, r_y = y2, r_z = z2 };
-        records[2] = new GravityState.NbodyState { m = 1, r_x = 100 }; // beyond numBodies: not counted
+        records[0] = new GravityState.NbodyState { m = 1, r_x = x1, r_y = y1, r_z = z1, isActive = true };
+        records[1] = new GravityState.NbodyState { m = 1, r_x = x2, r_y = y2, r_z = z2, isActive = true };
+        records[2] = new GravityState.NbodyState { m = 1, r_x = 100, isActive = true }; // beyond numBodies: not counted
         Assert.Equal(expected, NUtils.GetEnergy(2, records), 12);
         double[] m = [1, 1];
         double[,] r = { { x1, y1, z1 }, { x2, y2, z2 } };
@@ -76,12 +85,19 @@ public class NUtilsTests
     }
 
     [Fact]
-    public void EnergyCountsMotionAndEveryRecordWhateverItsFlags()
+    public void EnergySkipsInactiveRecordsAndMasslessPairs()
     {
-        var records = new GravityState.NbodyState[2];
-        records[0] = new GravityState.NbodyState { m = 2, v_x = 3, isActive = false };
-        records[1] = new GravityState.NbodyState { m = 0, massless = true, r_x = 1, v_y = 10 };
-        Assert.Equal(9.0, NUtils.GetEnergy(2, records)); // ½·2·3², the massless body adds nothing
+        // An absorbed body (inactive) whose mass its absorber now carries, and two coincident massless bodies.
+        var records = new GravityState.NbodyState[4];
+        records[0] = new GravityState.NbodyState { m = 2, v_x = 3, isActive = true };
+        records[1] = new GravityState.NbodyState { m = 1, r_x = 1, v_x = 5, isActive = false };
+        records[2] = new GravityState.NbodyState { massless = true, r_x = 2, v_y = 10, isActive = true };
+        records[3] = new GravityState.NbodyState { massless = true, r_x = 2, isActive = true };
+        Assert.Equal(9.0, NUtils.GetEnergy(4, records)); // ½·2·3²: nothing from the others, and not NaN
+        double[] m = [2, 0, 0];
+        double[,] r = { { 0, 0, 0 }, { 2, 0, 0 }, { 2, 0, 0 } };
+        double[,] v = { { 3, 0, 0 }, { 0, 10, 0 }, { 0, 0, 0 } };
+        Assert.Equal(9.0, NUtils.GetEnergy(3, ref m, ref r, ref v));
     }
 
     [Fact]

@@ -7,9 +7,10 @@ public class PolynomialSolverTests
     [Theory]
     [InlineData(1, -3, 2, 2, 1)]
     [InlineData(2, 0, -8, 2, -2)]
-    [InlineData(1, 2, 1, double.NaN, double.NaN)] // zero discriminant
+    [InlineData(1, 2, 1, -1, -1)] // zero discriminant: the double root twice
+    [InlineData(4, -12, 9, 1.5, 1.5)]
     [InlineData(1, 0, 1, double.NaN, double.NaN)]
-    public void QuadraticGivesRealRootsOnlyForAPositiveDiscriminant(double a, double b, double c, double r0, double r1)
+    public void QuadraticGivesRealRootsOnlyForANonNegativeDiscriminant(double a, double b, double c, double r0, double r1)
     {
         var roots = PolynomialSolver.Quadratic(a, b, c);
         Assert.Equal(r0, roots[0], 12);
@@ -21,6 +22,34 @@ public class PolynomialSolverTests
     {
         var roots = PolynomialSolver.SolveCubic(1, -6, 11, -6);
         AssertRoots([1, 2, 3], roots, 1e-9);
+    }
+
+    [Fact]
+    public void TripleRootComesBackThreeTimes() =>
+        AssertRoots([1, 1, 1], PolynomialSolver.SolveCubic(1, -3, 3, -1), 1e-6);
+
+    [Theory]
+    [InlineData(6.9)] // Δ₁ + S cancels to rounding: the other sign must be taken (root 1.903778)
+    [InlineData(-8.0)]
+    [InlineData(1e-3)]
+    public void PureCubeIncludesItsRealCubeRoot(double k)
+    {
+        var roots = PolynomialSolver.SolveCubic(1, 0, 0, -k);
+        double root = Math.Cbrt(k);
+        Assert.Contains(roots, x => Math.Abs(x.Real - root) < 1e-6 * Math.Max(1, Math.Abs(root)) && Math.Abs(x.Imaginary) < 1e-6);
+        foreach (var x in roots) Assert.True((x * x * x - k).Magnitude < 1e-9 * Math.Max(1, Math.Abs(k)));
+    }
+
+    [Fact]
+    public void QuarticWithRootsOneToFourGivesThemAll()
+    {
+        var roots = PolynomialSolver.Quartic(-10, 35, -50, 24);
+        var reals = roots.Select(r => r.Real).Order().ToArray();
+        for (int k = 0; k < 4; k++)
+        {
+            Assert.Equal(k + 1, reals[k], 1e-6);
+        }
+        Assert.All(roots, r => Assert.Equal(0.0, r.Imaginary, 1e-6));
     }
 
     [Fact]

@@ -7,13 +7,15 @@ public class AZTripleIntegratorTests
 {
     private static readonly double Side = Math.Sqrt(3) / 2;
 
-    [Fact]
-    public void EquilateralTriangleAtRestHasEnergyMinusThree()
+    [Theory]
+    [InlineData(1f, -3f)]
+    [InlineData(2f, -12f)] // the records' physics masses: each pair's m·m/r is four times larger
+    public void EquilateralTriangleAtRestHasThePairEnergies(float massScale, float expected)
     {
         using var host = new HeadlessHost();
-        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, At(1, 0), At(1, 1), At(1, 0.5, Side));
-        Assert.Equal(-3f, gs.integrator!.GetEnergy(gs), 5);
-        Assert.Equal(-3f, gs.integrator.GetInitialEnergy(gs), 5);
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, massScale, At(1, 0), At(1, 1), At(1, 0.5, Side));
+        Assert.Equal(expected, gs.integrator!.GetEnergy(gs), 5);
+        Assert.Equal(expected, gs.integrator.GetInitialEnergy(gs), 5);
     }
 
     [Fact]
@@ -46,22 +48,43 @@ public class AZTripleIntegratorTests
         }
     }
 
+    /// <summary>
+    /// Unit masses rotating rigidly in an equilateral triangle of side 1 about <paramref name="c"/>, the whole
+    /// moving at <paramref name="drift"/>: an exact solution whose positions are known at every time.
+    /// </summary>
+    private static Body[] RotatingTriangle(Vector3d c, Vector3d drift)
+    {
+        var bodies = new Body[3];
+        for (int k = 0; k < 3; k++)
+        {
+            double a = 2 * Math.PI * k / 3;
+            var r = new Vector3d(Math.Cos(a), Math.Sin(a), 0) / Math.Sqrt(3);
+            bodies[k] = new Body(1, c + r, Math.Sqrt(3) * new Vector3d(-r.y, r.x, 0) + drift);
+        }
+        return bodies;
+    }
+
+    private static Vector3d TrianglePosition(Vector3d c, Vector3d drift, int k, double t)
+    {
+        double a = 2 * Math.PI * k / 3 + Math.Sqrt(3) * t;
+        return c + drift * t + new Vector3d(Math.Cos(a), Math.Sin(a), 0) / Math.Sqrt(3);
+    }
+
     [Fact]
     public void AMasslessFourthBodyIsMovedByTheInnerLeapfrogAndPullsNothing()
     {
         using var host = new HeadlessHost();
         ExternalThrust? thrust = null;
-        var three = new[] { At(1, 0), At(1, 1), At(1, 0.5, Side) };
-        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, [.. three,
-            new Body(0, new Vector3d(0.5, -3, 0), Vector3d.zero, o => thrust = o.AddComponent<ExternalThrust>(t => t.accel = [0, 0, 1]))]);
-        var alone = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, three);
-        Advance(gs, 0.01);
-        Advance(alone, 0.01);
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, [.. RotatingTriangle(Vector3d.zero, Vector3d.zero),
+            new Body(0, new Vector3d(0, -3, 0), Vector3d.zero, o => thrust = o.AddComponent<ExternalThrust>(t => t.accel = [0, 0, 1]))]);
+        while (gs.time < 0.1) Advance(gs, 0.0025);
         var p = Position(gs, 3);
         Assert.True(p.y > -3); // falls toward the triangle
-        Assert.True(p.z > 0); // and its own thrust acts
-        Assert.NotEmpty(thrust!.askedAt);
-        for (int k = 0; k < 3; k++) Assert.Equal(Position(alone, k), Position(gs, k));
+        // Its own thrust acts (the first step starts without it, losing up to half a step of it), and the
+        // inner leapfrog has followed the triple over exactly the time advanced.
+        Assert.Equal(0.5 * gs.time * gs.time, p.z, 0.0025 * gs.time);
+        Assert.Equal(gs.time, thrust!.askedAt[^1], 12);
+        for (int k = 0; k < 3; k++) Assert.True(Vector3d.Distance(TrianglePosition(Vector3d.zero, Vector3d.zero, k, gs.time), Position(gs, k)) < 1e-9);
         Assert.Equal(Vector3d.zero, gs.integrator!.GetAccelerationForIndex(3));
         Assert.Equal("none", gs.integrator.GetExternalAccelForIndex(3));
     }
@@ -75,12 +98,64 @@ public class AZTripleIntegratorTests
     }
 
     [Fact]
-    public void GrowingIsRefusedWithAnError()
+    public void OneCallEndsAfterAThousandPasses()
     {
         using var host = new HeadlessHost();
-        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, At(1, 0), At(1, 1), At(1, 0.5, Side));
-        host.ExpectErrors();
-        gs.integrator!.GrowArrays(10);
-        Assert.Contains(host.Log.Recent, e => e.Message == "AZT cannot grow arrays. Size fixed at 3.");
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, RotatingTriangle(Vector3d.zero, Vector3d.zero));
+        double advanced = gs.integrator!.Evolve(1e9, gs, false);
+        Assert.InRange(advanced, 1.0, 1e6); // a thousand regularised steps, far short of the request
+    }
+
+    [Fact]
+    public void WritesIntoTheRecordsReachTheTriple()
+    {
+        using var host = new HeadlessHost();
+        // Reversal: forward, every velocity negated, forward again: back at the start, as the exact motion is.
+        var start = RotatingTriangle(new Vector3d(1, 2, 0), new Vector3d(0.1, 0, 0));
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, start);
+        double forward = Advance(gs, 0.3);
+        for (int k = 0; k < 3; k++) (gs.nbodyStates[k].v_x, gs.nbodyStates[k].v_y) = (-gs.nbodyStates[k].v_x, -gs.nbodyStates[k].v_y);
+        // Shift the whole world too: the triple must take the new positions from its records.
+        for (int k = 0; k < 3; k++) gs.nbodyStates[k].r_z += 5;
+        double back = 0;
+        while (back < forward - 1e-12) back += gs.integrator!.Evolve(Math.Min(0.0025, forward - back), gs, true);
+        double excess = back - forward; // passes overshoot: remove that along the velocities
+        for (int k = 0; k < 3; k++)
+        {
+            var p = Position(gs, k) - excess * Velocity(gs, k);
+            Assert.True(Vector3d.Distance(p, start[k].R + new Vector3d(0, 0, 5)) < 1e-3, $"body {k}");
+        }
+        // ½·3·1² kinetic and −3 potential in the centre-of-mass frame, kept through the re-preparations.
+        Assert.Equal(-1.5f, gs.integrator!.GetInitialEnergy(gs), 5);
+    }
+
+    [Fact]
+    public void FewerThanThreeMassiveBodiesAreAllMovedByTheLeapfrog()
+    {
+        using var host = new HeadlessHost();
+        Body[] bodies = [At(1, 0), At(0, 3, vy: 0.5), At(1, 1, vy: 1)];
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, bodies);
+        var plain = Create(Orbivant.Algorithm.LEAPFROG, null, 0.0025, bodies);
+        Assert.Equal(0.004, Advance(gs, 0.004, exact: true), 15);
+        Advance(plain, 0.004, exact: true);
+        for (int k = 0; k < 3; k++) Assert.Equal(Position(plain, k), Position(gs, k));
+    }
+
+    [Fact]
+    public void BodiesCanBeRemovedAndTheTablesGrow()
+    {
+        using var host = new HeadlessHost();
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, [At(0, 5, vy: 0.7), .. RotatingTriangle(Vector3d.zero, Vector3d.zero)]);
+        Advance(gs, 0.01);
+        gs.GrowArrays(4);
+        Add(gs, At(0, -5, vy: -0.7));
+        gs.RemoveNBodyAt(0); // a massless body below the triple: the triple's indices shift down
+        Advance(gs, 0.01);
+        for (int k = 0; k < 3; k++) Assert.True(Vector3d.Distance(TrianglePosition(Vector3d.zero, Vector3d.zero, k, gs.time), Position(gs, k)) < 1e-8);
+        Assert.True(Position(gs, 3).x > -5); // the late massless body falls in
+        gs.RemoveNBodyAt(1); // one of the triple: two massive bodies are left, and the leapfrog moves them
+        var before = Position(gs, 0);
+        Assert.True(Advance(gs, 0.01) > 0);
+        Assert.NotEqual(before, Position(gs, 0));
     }
 }

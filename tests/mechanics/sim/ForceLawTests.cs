@@ -16,6 +16,7 @@ public class ForceLawTests
         "Newton" => new SceneObject("n").AddComponent<NewtonForce>(),
         "Selective" => new SceneObject("s").AddComponent<SelectiveNewton>(),
         "J2" => new SceneObject("j").AddComponent<J2Gravity>(),
+        "Custom b=2" => new SceneObject("c").AddComponent<CustomForce>(c => c.b = 2f),
         _ => new SceneObject("c").AddComponent<CustomForce>(),
     };
 
@@ -30,6 +31,7 @@ public class ForceLawTests
         { "Selective", 5 / (125 + 1e-4), -2 * 5 / (625 + 1e-4) },
         { "J2", 5 / (125 + 1e-4), -2 * 5 / (625 + 1e-4) }, // no force data: Newtonian
         { "Custom", 2 * Math.Log(5), 2.0 / 5 },
+        { "Custom b=2", 2 * Math.Log(10), 2.0 / 5 }, // d/dr a·ln(b·r) = a/r whatever b
     };
 
     [Theory]
@@ -73,6 +75,46 @@ public class ForceLawTests
         var law = Law("Custom");
         Assert.True(law.CalcAccelerationIJPerM([0.5, 0, 0], 0, 1, Plain)[0] > 0); // pushes i away from j
         Assert.True(law.CalcAccelerationIJPerM([2, 0, 0], 0, 1, Plain)[0] < 0);
+        var custom = new SceneObject("c").AddComponent<CustomForce>(c => (c.a, c.b) = (3f, 4f));
+        Assert.Equal(3 * Math.Log(4 * 2.5), custom.CalcPseudoForce(2.5, 0, 1, Plain), 12);
+        Assert.Equal(3 / 2.5, custom.CalcPseudoForceDot(2.5, 0, 1, Plain), 12);
+    }
+
+    [Fact]
+    public void EachThreadGetsItsOwnResultArray()
+    {
+        using var host = new HeadlessHost();
+        var law = Law("Newton");
+        var here = law.CalcAccelerationIJPerM([1, 0, 0], 0, 1, Plain);
+        double[]? there = null;
+        var worker = new Thread(() => there = law.CalcAccelerationIJPerM([0, 2, 0], 0, 1, Plain));
+        worker.Start();
+        worker.Join();
+        Assert.NotSame(here, there);
+        Assert.Equal(-1 / (1 + Newton.EPSILON), here[0], 12); // the worker's call left this thread's result alone
+        Assert.Equal(0.0, here[1]);
+    }
+
+    [Fact]
+    public void SelectiveNewtonLeavesOutExcludedPairsAndItsTableFollowsTheBodies()
+    {
+        using var host = new HeadlessHost();
+        var law = new SceneObject("s").AddComponent<SelectiveNewton>();
+        law.Init(3);
+        law.ForceSelection(1, 2, false);
+        double[] rji = [3, 4, 0];
+        Assert.Equal([0.0, 0.0, 0.0], law.CalcAccelerationIJPerM(rji, 1, 2, Plain));
+        Assert.Equal([0.0, 0.0, 0.0], law.CalcJerkIJPerM(rji, 1, 2, Plain));
+        Assert.NotEqual(0.0, law.CalcAccelerationIJPerM(rji, 0, 2, Plain)[0]);
+        Assert.NotEqual(0.0, law.CalcAccelerationIJPerM(rji, 0, 7, Plain)[0]); // beyond the table: the force acts
+        law.IncreaseToSize(8);
+        Assert.True(law.IsExcluded(2, 1));
+        law.ForceSelection(0, 7, false);
+        law.RemoveBody(0); // body 0 goes: 1 and 2 become 0 and 1, 7 becomes 6
+        Assert.True(law.IsExcluded(0, 1));
+        Assert.False(law.IsExcluded(1, 2));
+        Assert.False(law.IsExcluded(0, 6));
+        Assert.False(law.IsExcluded(7, 7));
     }
 
     [Theory]
@@ -92,10 +134,14 @@ public class ForceLawTests
         double j2 = factor * data.J2 * 0.25 / Math.Pow(r, 4);
         // The satellite j gains m_i times the result: Newtonian inward plus the J2 term along n.
         Assert.Equal(-newton + j2, a[0] * nx + a[1] * ny + a[2] * nz, 14);
-        // Registered after its satellite, an oblate body contributes only the Newtonian term.
+        // Registered after its satellite, an oblate body pulls it just the same (the term is odd in n), and two
+        // oblate bodies each add their own term.
         (records[0].forceData, records[1].forceData) = (null, data);
         var late = new J2Gravity().CalcAccelerationIJPerM(rji, 0, 1, records);
-        Assert.Equal(-newton, late[0] * nx + late[1] * ny + late[2] * nz, 14);
+        Assert.Equal(-newton + j2, late[0] * nx + late[1] * ny + late[2] * nz, 14);
+        records[0].forceData = data;
+        var both = new J2Gravity().CalcAccelerationIJPerM(rji, 0, 1, records);
+        Assert.Equal(-newton + 2 * j2, both[0] * nx + both[1] * ny + both[2] * nz, 14);
     }
 
     [Fact]

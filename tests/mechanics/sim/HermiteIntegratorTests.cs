@@ -74,4 +74,49 @@ public class HermiteIntegratorTests
         Add(gs, At(0, 1));
         Assert.Equal(Vector3d.zero, gs.integrator!.GetAccelerationForIndex(1));
     }
+
+    [Fact]
+    public void CoincidentBodiesDoNotSpoilTheStep()
+    {
+        using var host = new HeadlessHost();
+        // Two on-rails bodies at one place with different velocities (passing each other): r⁴/v⁴ is 0 at every
+        // evaluation, which must not enter the step, and a free body orbiting them must go on.
+        var gs = new GravityState(5);
+        gs.SetAlgorithmAndForce(Orbivant.Algorithm.HERMITE8, null);
+        gs.integrator!.Setup(gs.arraySize, 0.0025);
+        Add(gs, At(1, 0, vx: 1));
+        Add(gs, At(1, 0, vx: -1));
+        Add(gs, At(0, 2, vy: 1));
+        gs.nbodyStates[0].isFixed = gs.nbodyStates[1].isFixed = true;
+        gs.integrator.PreEvolve(gs);
+        var h = (HermiteIntegrator)gs.integrator;
+        for (int k = 0; k < 40; k++) Advance(gs, 0.0025);
+        Assert.InRange(h.TimeStep, h.MinDt, h.MaxDt); // not NaN
+        Assert.True(gs.time >= 0.1 && double.IsFinite(gs.time));
+        Assert.Equal(2.0, Position(gs, 2).magnitude, 1e-3); // circular speed √(2/2) about the pair
+    }
+
+    [Theory]
+    [InlineData("newton")]
+    [InlineData("j2")] // not central: a radial derivative alone would miss the J2 term's turning
+    public void AForceLawsJerkIsTheRateOfChangeOfItsAcceleration(string name)
+    {
+        using var host = new HeadlessHost();
+        var engine = new SceneObject("law");
+        IForceDelegate law = name == "j2" ? engine.AddComponent<J2Gravity>() : engine.AddComponent<NewtonForce>();
+        J2ForceData? oblate = null;
+        var gs = Create(Orbivant.Algorithm.HERMITE8, law, 0.0025,
+            new Body(1, Vector3d.zero, Vector3d.zero, o => oblate = o.AddComponent<J2ForceData>(d => (d.J2, d.R) = (0.2, 1))),
+            At(0, 1.2, 0.3, 0.5, vy: 0.6, vz: 0.5));
+        oblate!.ApplyLengthScale(1.0);
+        gs.integrator!.PreEvolve(gs);
+        var h = (HermiteIntegrator)gs.integrator;
+        var a0 = h.GetAccelerationForIndex(1);
+        var jerk = h.GetJerkForIndex(1);
+        const double dt = 1e-5;
+        Advance(gs, dt);
+        var rate = (h.GetAccelerationForIndex(1) - a0) / dt;
+        // Over one short step the rate differs from the start jerk by about half a step of snap.
+        Assert.True(Vector3d.Distance(rate, jerk) < 1e-3 * jerk.magnitude, $"jerk {jerk}, rate {rate}");
+    }
 }

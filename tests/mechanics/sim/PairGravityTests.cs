@@ -63,7 +63,7 @@ public class PairGravityTests
         }
         var pairs = new PairGravity();
         pairs.EnsureCapacity(records.Length);
-        pairs.Gather(records, records.Length, activeOnly: true);
+        pairs.Gather(records, records.Length);
         Assert.Equal(10, pairs.massiveCount);
         Assert.Equal(45 + 10L * massless, pairs.PairCount); // linear in the massless bodies
     }

@@ -7,17 +7,21 @@ internal static class TestWorld
 {
     public readonly record struct Body(double Mass, Vector3d R, Vector3d V, Action<SceneObject>? Decorate = null);
 
-    public static GravityState Create(Orbivant.Algorithm algorithm, IForceDelegate? law, double dt, params Body[] bodies)
+    public static GravityState Create(Orbivant.Algorithm algorithm, IForceDelegate? law, double dt, params Body[] bodies) =>
+        Create(algorithm, law, dt, 1f, bodies);
+
+    /// <summary>A state whose records carry each body's mass times <paramref name="massScale"/>.</summary>
+    public static GravityState Create(Orbivant.Algorithm algorithm, IForceDelegate? law, double dt, float massScale, params Body[] bodies)
     {
         var gs = new GravityState(bodies.Length + 2);
         gs.SetAlgorithmAndForce(algorithm, law);
         gs.integrator!.Setup(gs.arraySize, dt);
-        foreach (var b in bodies) Add(gs, b);
+        foreach (var b in bodies) Add(gs, b, massScale);
         gs.integrator.PreEvolve(gs);
         return gs;
     }
 
-    public static NBody Add(GravityState gs, Body b)
+    public static NBody Add(GravityState gs, Body b, float massScale = 1f)
     {
         var o = new SceneObject("body" + gs.numBodies);
         b.Decorate?.Invoke(o);
@@ -26,7 +30,7 @@ internal static class TestWorld
             n.mass = (float)b.Mass;
             n.SetPosVel3d(b.R, b.V);
         });
-        gs.AddNBody(nbody, 1f, 1f);
+        gs.AddNBody(nbody, massScale, 1f);
         return nbody;
     }
 

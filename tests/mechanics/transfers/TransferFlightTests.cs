@@ -8,7 +8,7 @@ namespace Mechanics.Tests;
 public class TransferFlightTests
 {
     /// <summary>A plan, when it should arrive, and whether it meets the target body (else the point r2).</summary>
-    public sealed record Plan(OrbitTransfer Transfer, double Arrival, Vector3d Point, bool MeetsTarget, Vector3d? PointVelocity = null);
+    public sealed record Plan(OrbitTransfer Transfer, double Arrival, Vector3d Point, bool MeetsTarget, Vector3d? PointVelocity = null, bool Relative = false);
 
     public static TheoryData<string> Kinds => [.. Planners.Keys];
 
@@ -16,19 +16,45 @@ public class TransferFlightTests
 
     private static readonly Vector3d Point = new(0, 40, 0);
 
-    private static readonly Dictionary<string, Func<TransferScene, Plan>> Planners = new()
+    private static TransferScene Standard() => new();
+
+    private static readonly Dictionary<string, (Func<TransferScene> Scene, Func<TransferScene, Plan> Plan)> Planners = new()
     {
-        ["universal to a point"] = s => ToPoint(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Point, true), (p, dt) => p.ComputeXfer(false, false, 0, dt), 14),
-        ["universal to a point, one revolution, df"] = s => ToPoint(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Point, true), (p, dt) => p.ComputeXfer(false, true, 1, dt), 60),
-        ["battin to a point, the long way"] = s => ToPoint(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Point, PlaneNormal), (p, dt) => p.ComputeXfer(true, false, 0, dt), 30),
-        ["battin to a point, one revolution"] = s => ToPoint(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Point, PlaneNormal), (p, dt) => p.ComputeXfer(false, false, 1, dt), 60),
-        ["universal rendezvous"] = s => Meet(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Position(s, s.Target), true, s.Target), p => p.ComputeXferWithPhasing(false, false, 0, 16, true)),
-        ["battin rendezvous, one revolution, df"] = s => Meet(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Position(s, s.Target), PlaneNormal, s.Target), p => p.ComputeXferWithPhasing(false, true, 1, 70, true)),
-        ["least squared dV at 120 degrees"] = s => MinDv(s, 120),
-        ["least squared dV at 165 degrees"] = s => MinDv(s, 165),
-        ["least squared dV at 179.5 degrees"] = s => MinDv(s, 179.5),
-        ["least squared dV at 180 degrees"] = s => MinDv(s, 180),
+        ["universal to a point"] = (Standard, s => ToPoint(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Point, true), (p, dt) => p.ComputeXfer(false, false, 0, dt), 14)),
+        ["universal to a point, one revolution, df"] = (Standard, s => ToPoint(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Point, true), (p, dt) => p.ComputeXfer(false, true, 1, dt), 60)),
+        ["battin to a point, the long way"] = (Standard, s => ToPoint(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Point, PlaneNormal), (p, dt) => p.ComputeXfer(true, false, 0, dt), 30)),
+        ["battin to a point, one revolution"] = (Standard, s => ToPoint(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Point, PlaneNormal), (p, dt) => p.ComputeXfer(false, false, 1, dt), 60)),
+        ["universal rendezvous"] = (Standard, s => Meet(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Position(s, s.Target), true, s.Target), p => p.ComputeXferWithPhasing(false, false, 0, 16, true))),
+        ["battin rendezvous, one revolution, df"] = (Standard, s => Meet(new LambertBattin(s.Ship, s.Center, Position(s, s.Ship), Position(s, s.Target), PlaneNormal, s.Target), p => p.ComputeXferWithPhasing(false, true, 1, 70, true))),
+        ["least squared dV at 120 degrees"] = (Standard, s => MinDv(s, 120)),
+        ["least squared dV at 165 degrees"] = (Standard, s => MinDv(s, 165)),
+        ["least squared dV at 179.5 degrees"] = (Standard, s => MinDv(s, 179.5)),
+        ["least squared dV at 180 degrees"] = (Standard, s => MinDv(s, 180)),
+        ["circularize from an ellipse"] = (() => new TransferScene(new OrbitData(25, 0.25f, 0, 0, 0, 60), TransferScene.Circle(40, 90)), s => AtLastBurn(new CircularizeXfer(s.ShipOrbit))),
+        ["hohmann rendezvous, raising"] = (Standard, s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
+        ["hohmann rendezvous, lowering"] = (() => new TransferScene(40, 20, 90), s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
+        ["hohmann rendezvous about a moving centre"] = (() => new TransferScene(TransferScene.Circle(20, 0), TransferScene.Circle(40, 90), new(3, 0, 0)), s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
+        ["bi-elliptic about a moving centre"] = (() => new TransferScene(TransferScene.Circle(20, 0), TransferScene.Circle(40, 90), new(3, 0, 0)), s => AtLastBurn(new BiellipticXfer(s.ShipOrbit, s.TargetOrbit, 50))),
+        ["general hohmann, phasing in one orbit"] = (() => new TransferScene(20, 20, 90), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
+        ["general hohmann, coplanar rendezvous"] = (Standard, s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
+        ["general hohmann, raising into an inclined plane"] = (() => new TransferScene(TransferScene.Circle(20, 30), TransferScene.Circle(40, 100, 30)), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
+        ["general hohmann, lowering into an inclined plane"] = (() => new TransferScene(TransferScene.Circle(30, 30), TransferScene.Circle(20, 100, 30)), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
     };
+
+    /// <summary>Measured just after the last burn against the state the plan says it leaves (relative to the centre).</summary>
+    private static Plan AtLastBurn(OrbitTransfer plan)
+    {
+        Assert.NotEmpty(plan.maneuvers);
+        var end = plan.maneuvers[^1];
+        return new Plan(plan, end.worldTime, end.relativePos, false, end.relativeVel, Relative: true);
+    }
+
+    /// <summary>Ship and target together just after the last burn.</summary>
+    private static Plan Meet(OrbitTransfer plan)
+    {
+        Assert.NotEmpty(plan.maneuvers);
+        return new Plan(plan, plan.maneuvers[^1].worldTime, Vector3d.zero, true);
+    }
 
     private static Plan MinDv(TransferScene s, double angleDeg)
     {
@@ -60,9 +86,10 @@ public class TransferFlightTests
     [MemberData(nameof(Kinds))]
     public void FlownPlansArrive(string kind)
     {
-        using var s = new TransferScene();
-        var plan = Planners[kind](s);
-        var (r, v, targetR, targetV) = s.Fly(plan.Transfer, plan.Arrival);
+        var row = Planners[kind];
+        using var s = row.Scene();
+        var plan = row.Plan(s);
+        var (r, v, targetR, targetV) = s.Fly(plan.Transfer, plan.Arrival, plan.Relative);
         if (plan.MeetsTarget)
         {
             Assert.InRange((r - targetR).magnitude, 0, 0.1);

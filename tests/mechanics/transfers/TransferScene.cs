@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Mechanics.Tests;
 
 /// <summary>
-/// The planners' standard world: a centre of mu 1000 at the origin, a massless ship on a circle of radius 20 at
-/// phase 0 and a massless target on a circle in the x-y plane, all integrated by the engine.
+/// The planners' standard world: a centre of mu 1000, by default at rest at the origin, a massless ship on a circle of
+/// radius 20 at phase 0 and a target on a circle of radius 40 at phase 90 in the x-y plane, all integrated by the
+/// engine. Other orbits are given as records (angles in degrees); the centre may move.
 /// </summary>
 internal sealed class TransferScene : IDisposable
 {
@@ -23,40 +24,67 @@ internal sealed class TransferScene : IDisposable
     public Platform.HeadlessHost Host => scene.Host;
 
     public TransferScene(double shipRadius = 20, double targetRadius = 40, double targetPhaseDeg = 90)
+        : this(Circle(shipRadius, 0), Circle(targetRadius, targetPhaseDeg))
     {
-        Center = scene.Body("centre", (float)Mu, Vector3.Zero);
-        Ship = scene.Body("ship", 0, OnCircle(shipRadius, 0), CircularVelocity(shipRadius, 0));
-        Target = scene.Body("target", 0, OnCircle(targetRadius, targetPhaseDeg), CircularVelocity(targetRadius, targetPhaseDeg));
+    }
+
+    /// <param name="ship">The ship's orbit about the centre.</param>
+    /// <param name="target">The target's orbit about the centre.</param>
+    /// <param name="centerVelocity">The centre's velocity; ship and target move with it.</param>
+    /// <param name="targetMass">The target's mass (physics units).</param>
+    public TransferScene(OrbitData ship, OrbitData target, Vector3 centerVelocity = default, float targetMass = 0)
+    {
+        Center = scene.Body("centre", (float)Mu, Vector3.Zero, centerVelocity);
+        Ship = Place("ship", ship, 0, centerVelocity);
+        Target = Place("target", target, targetMass, centerVelocity);
         scene.Start();
         scene.Step();
     }
 
-    public static Vector3 OnCircle(double radius, double phaseDeg)
+    private NBody Place(string name, OrbitData od, float mass, Vector3 centerVelocity)
     {
-        double a = phaseDeg * Math.PI / 180;
-        return new Vector3((float)(radius * Math.Cos(a)), (float)(radius * Math.Sin(a)), 0);
+        od.mu = (float)Mu;
+        return scene.Body(name, mass, od.GetPhysicsPositionforEllipseRelative(od.phase, false), od.GetPhysicsVelocity(od.phase, false) + centerVelocity);
     }
 
-    public static Vector3 CircularVelocity(double radius, double phaseDeg)
-    {
-        double a = phaseDeg * Math.PI / 180, s = Math.Sqrt(Mu / radius);
-        return new Vector3((float)(-s * Math.Sin(a)), (float)(s * Math.Cos(a)), 0);
-    }
+    /// <summary>A circle of radius <paramref name="radius"/> in a plane of inclination and node given in degrees.</summary>
+    public static OrbitData Circle(double radius, double phaseDeg, double inclination = 0, double node = 0) =>
+        new((float)radius, 0, (float)inclination, (float)node, 0, (float)phaseDeg) { mu = (float)Mu };
 
-    /// <summary>Queues the plan with a probe at <paramref name="arrival"/> and flies until the probe has run.</summary>
-    public (Vector3d r, Vector3d v, Vector3d targetR, Vector3d targetV) Fly(OrbitTransfer plan, double arrival)
+    public static Vector3 OnCircle(double radius, double phaseDeg) => Circle(radius, phaseDeg).GetPhysicsPositionforEllipseRelative((float)phaseDeg, false);
+
+    public static Vector3 CircularVelocity(double radius, double phaseDeg) => Circle(radius, phaseDeg).GetPhysicsVelocity((float)phaseDeg, false);
+
+    /// <summary>The ship's orbit about the centre from the live state.</summary>
+    public OrbitData ShipOrbit => TransferOrbits.Record(Ship, Center);
+
+    /// <summary>The target's orbit about the centre from the live state.</summary>
+    public OrbitData TargetOrbit => TransferOrbits.Record(Target, Center);
+
+    public void Step(int frames = 1) => scene.Step(frames);
+
+    /// <summary>
+    /// Queues the plan with a probe at <paramref name="arrival"/> and flies until the probe has run; the ship's and the
+    /// target's states there, absolute, or relative to the centre when <paramref name="relative"/>.
+    /// </summary>
+    public (Vector3d r, Vector3d v, Vector3d targetR, Vector3d targetV) Fly(OrbitTransfer plan, double arrival, bool relative = false)
     {
         (Vector3d, Vector3d, Vector3d, Vector3d)? seen = null;
+        Vector3d C(Func<NBody, Vector3d> read) => relative ? read(Center) : Vector3d.zero;
         var probe = new Maneuver
         {
             nbody = Ship,
             mtype = Maneuver.Mtype.none,
             worldTime = arrival,
-            onExecuted = _ => seen = (Engine.GetPositionDoubleV3(Ship), Engine.GetVelocityDoubleV3(Ship), Engine.GetPositionDoubleV3(Target), Engine.GetVelocityDoubleV3(Target)),
+            onExecuted = _ => seen = (
+                Engine.GetPositionDoubleV3(Ship) - C(Engine.GetPositionDoubleV3),
+                Engine.GetVelocityDoubleV3(Ship) - C(Engine.GetVelocityDoubleV3),
+                Engine.GetPositionDoubleV3(Target) - C(Engine.GetPositionDoubleV3),
+                Engine.GetVelocityDoubleV3(Target) - C(Engine.GetVelocityDoubleV3)),
         };
         Engine.AddManeuvers(plan.maneuvers);
         Engine.AddManeuver(probe);
-        for (int i = 0; i < 100_000 && seen is null; i++) scene.Step();
+        for (int i = 0; i < 200_000 && seen is null; i++) scene.Step();
         Assert.NotNull(seen);
         return seen.Value;
     }

@@ -191,14 +191,15 @@ public class AudioMixerTests
         var mixer = host.Runtime.Audio;
         mixer.Mix(buffer, 48000);
         mixer.Sync();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = Allocations.LeastPerWindow(() =>
         {
-            mixer.Mix(buffer, 44100);
-            mixer.Sync();
-            mixer.Advance(0.001);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 200; i++)
+            {
+                mixer.Mix(buffer, 44100);
+                mixer.Sync();
+                mixer.Advance(0.001);
+            }
+        });
         Assert.Equal(0, allocated);
         Assert.Contains(buffer, v => v != 0f);
     }

@@ -84,6 +84,24 @@ public class CompoundTests
     }
 
     [Fact]
+    public void Velocity_reads_right_after_joining_parts_that_were_flying()
+    {
+        using var host = new HeadlessHost();
+        var a = Box("A", new Vector3(0f, 5f, 0f), Vector3.One, 1f);
+        var b = Box("B", new Vector3(0f, 6f, 0f), Vector3.One, 1f);
+        a.UseGravity = b.UseGravity = false;
+        a.Velocity = b.Velocity = new Vector3(2f, 0f, 0f);
+        host.Step(0.02);
+        Assert.Equal(2f, a.Velocity.X, 4);
+        a.SceneObject.AddComponent<FixedJoint>(j => j.ConnectedBody = b);
+        // Read in the same frame as the joint was added, before the next step forms the compound.
+        Assert.Equal(2f, a.Velocity.X, 4);
+        Assert.Equal(2f, b.Velocity.X, 4);
+        host.Step(0.02);
+        Assert.Equal(2f, a.Velocity.X, 4);
+    }
+
+    [Fact]
     public void Compound_inertia_follows_the_parts_boxes_and_present_masses()
     {
         using var host = new HeadlessHost();

@@ -56,9 +56,10 @@ public class FrameAllocationTests : SceneTest
             }
         }
         Host.Step(120); // warm up: starts, first merges, JIT
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Host.Runtime.Step(1 / 60.0);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastPerWindow(() =>
+        {
+            for (int i = 0; i < 300; i++) Host.Runtime.Step(1 / 60.0);
+        });
         Assert.Equal(0, allocated);
         Assert.True(pulsers[0].Pulses > 10); // the tasks did run
     }

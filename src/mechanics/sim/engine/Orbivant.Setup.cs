@@ -107,7 +107,7 @@ public partial class Orbivant
         int index = ws.numBodies;
         foreach (var child in o.Transform.Children)
         {
-            var line = child.SceneObject.GetComponent<IPredictionLine>();
+            var line = child.SceneObject.GetComponent<Trajectory>();
             if (line is null) continue;
             trajectories[index] = line;
             break;
@@ -122,7 +122,7 @@ public partial class Orbivant
             handle.bodyType = BodyType.FIXED;
             ws.AddFixedBody(this, index, fixedBody, candidate);
         }
-        ws.AddNBody(nbody, massScale, physToWorldFactor);
+        ws.AddNBody(nbody, massScale, physToWorldFactor, handle.bodyType == BodyType.FIXED);
         nbody.OVUpdate(nbody.initialPhysPosition, nbody.vel_phys, this);
         ovMultiplayerIF?.AddedBody(o, nbody);
     }
@@ -133,7 +133,7 @@ public partial class Orbivant
         arraySize = size;
         worldState!.InitArrays(size);
         gameNBodies = new NBody?[size];
-        trajectories = new IPredictionLine?[size];
+        trajectories = new Trajectory?[size];
         worldState.integrator?.Setup(arraySize, engineDt);
     }
 

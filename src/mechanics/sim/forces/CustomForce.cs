@@ -14,7 +14,8 @@ public class CustomForce : Component, IForceDelegate
     /// <summary>Inverse of the distance at which the law changes sign (1 / physics length).</summary>
     public float b = 1f;
 
-    private readonly double[] a_ij = new double[3];
+    /// <summary>The result array of the calling thread, overwritten by every call.</summary>
+    private static double[] a_ij => ForceLaw.Result;
 
     public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates)
     {
@@ -31,15 +32,14 @@ public class CustomForce : Component, IForceDelegate
     public double[] CalcJerkIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates)
     {
         double r = Math.Sqrt(ForceLaw.Length2(rji));
-        double ab = a * b;
-        return ForceLaw.Scaled(a_ij, rji, ab / r / r);
+        return ForceLaw.Scaled(a_ij, rji, a / r / r);
     }
 
     /// <summary>a·ln(b·r_sep).</summary>
     public double CalcPseudoForce(double r_sep, int i, int j, GravityState.NbodyState[] nbodyStates) =>
         a * Math.Log(b * r_sep);
 
-    /// <summary>a·b / r_sep, the derivative of <see cref="CalcPseudoForce"/>.</summary>
+    /// <summary>a / r_sep, the derivative of <see cref="CalcPseudoForce"/> with respect to r_sep (b drops out).</summary>
     public double CalcPseudoForceDot(double r_sep, int i, int j, GravityState.NbodyState[] nbodyStates) =>
-        a * b / r_sep;
+        a / r_sep;
 }

@@ -3,7 +3,8 @@ namespace Mechanics;
 /// <summary>An attraction growing linearly with distance (a spring of unit stiffness per unit mass).</summary>
 public sealed class ForceR : IForceDelegate
 {
-    private readonly double[] a_ij = new double[3];
+    /// <summary>The result array of the calling thread, overwritten by every call.</summary>
+    private static double[] a_ij => ForceLaw.Result;
 
     public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
         ForceLaw.Scaled(a_ij, rji, -1.0);

@@ -3,7 +3,8 @@ namespace Mechanics;
 /// <summary>An attraction of magnitude r² per unit mass.</summary>
 public sealed class ForceR2 : IForceDelegate
 {
-    private readonly double[] a_ij = new double[3];
+    /// <summary>The result array of the calling thread, overwritten by every call.</summary>
+    private static double[] a_ij => ForceLaw.Result;
 
     public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
         ForceLaw.Scaled(a_ij, rji, -Math.Sqrt(ForceLaw.Length2(rji)));

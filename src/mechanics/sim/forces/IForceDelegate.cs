@@ -2,8 +2,9 @@ namespace Mechanics;
 
 /// <summary>
 /// A pluggable force law in place of the integrators' built-in Newtonian gravity. Each call overwrites and
-/// returns the law's one 3-element result array: read or copy it before the next call. No call allocates.
-/// One instance serves one thread at a time (state copies share it).
+/// returns a 3-element result array owned by the calling thread: read or copy it before the next call on that
+/// thread. No call allocates. A law keeps no other scratch, so one instance may serve the live state and state
+/// copies on worker threads at the same time.
 /// </summary>
 public interface IForceDelegate
 {

@@ -6,7 +6,8 @@ public sealed class InverseR3 : IForceDelegate
     /// <summary>Softening added to the denominators (physics length⁴).</summary>
     public const double EPSILON = 0.0001;
 
-    private readonly double[] a_ij = new double[3];
+    /// <summary>The result array of the calling thread, overwritten by every call.</summary>
+    private static double[] a_ij => ForceLaw.Result;
 
     public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates)
     {

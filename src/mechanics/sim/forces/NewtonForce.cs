@@ -11,7 +11,8 @@ public class NewtonForce : Component, IForceDelegate
     /// <summary>Softening added to the cube (pair) or fourth power (jerk) of the distance.</summary>
     public const double EPSILON = Newton.EPSILON;
 
-    private readonly double[] a_ij = new double[3];
+    /// <summary>The result array of the calling thread, overwritten by every call.</summary>
+    private static double[] a_ij => ForceLaw.Result;
 
     public double[] CalcAccelerationIJPerM(double[] rji, int i, int j, GravityState.NbodyState[] nbodyStates) =>
         Newton.Pair(a_ij, rji);

@@ -5,8 +5,9 @@ using Platform;
 namespace Mechanics;
 
 /// <summary>
-/// A force law with a table of body pairs marked excluded. The table is sized once at the engine's set-up
-/// (bodies found plus the table's growth step) and keeps that size; the hooks for growth and removal leave it.
+/// A force law with a table of body pairs, by engine index, marked excluded. The table is sized at the engine's
+/// set-up (bodies found plus the table's growth step), grows with the body table and drops a removed body's row
+/// and column, so that marks stay with their bodies. Main thread for changes; laws only read it during steps.
 /// </summary>
 public abstract class SelectiveForceBase : Component, IForceDelegate
 {
@@ -39,14 +40,43 @@ public abstract class SelectiveForceBase : Component, IForceDelegate
         }
     }
 
-    /// <summary>Called when the state's arrays grow; the table keeps its size.</summary>
-    public void IncreaseToSize(int newSize)
+    /// <summary>Whether the pair (i, j) is marked excluded; indices beyond the table use the force.</summary>
+    public bool IsExcluded(int i, int j)
     {
+        int n = excludeForce.GetLength(0);
+        return (uint)i < (uint)n && (uint)j < (uint)n && excludeForce[i, j];
     }
 
-    /// <summary>Called when a body is removed; the table is left as it is.</summary>
+    /// <summary>Called when the state's arrays grow to <paramref name="newSize"/> bodies: the table grows, keeping its marks.</summary>
+    public void IncreaseToSize(int newSize)
+    {
+        int n = excludeForce.GetLength(0);
+        if (newSize <= n) return;
+        var grown = new bool[newSize, newSize];
+        for (int a = 0; a < n; a++)
+        {
+            for (int b = 0; b < n; b++) grown[a, b] = excludeForce[a, b];
+        }
+        excludeForce = grown;
+    }
+
+    /// <summary>
+    /// Called when the body at engine index <paramref name="index"/> is removed: its row and column go and the
+    /// marks of the bodies above it move down with them; the last row and column start unmarked.
+    /// </summary>
     public void RemoveBody(int index)
     {
+        int n = excludeForce.GetLength(0);
+        if ((uint)index >= (uint)n) return;
+        for (int a = 0; a < n; a++)
+        {
+            int fromA = a < index ? a : a + 1;
+            for (int b = 0; b < n; b++)
+            {
+                int fromB = b < index ? b : b + 1;
+                excludeForce[a, b] = fromA < n && fromB < n && excludeForce[fromA, fromB];
+            }
+        }
     }
 
     /// <summary>The table for engine indices 0 to <paramref name="numBodies"/> − 1 as text, a line a pair.</summary>

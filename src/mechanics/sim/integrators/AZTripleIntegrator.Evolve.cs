@@ -2,57 +2,47 @@ namespace Mechanics;
 
 public sealed partial class AZTripleIntegrator
 {
+    /// <summary>Most regularised passes one <see cref="Evolve"/> call makes, bounding the work of a call.</summary>
+    private const int MaxPasses = 1000;
+
     /// <summary>
-    /// Moves the three into their centre-of-mass frame, fixes the energy, transforms to KS form and chooses the
-    /// first regularised step; writes their absolute positions into their records. The three records must be
-    /// active.
+    /// Chooses and prepares the triple from the records (see <see cref="Prepare"/>), then the inner leapfrog's
+    /// initial accelerations for every body.
     /// </summary>
     public void PreEvolve(GravityState gravityState)
     {
-        var records = gravityState.GetNbodyStates();
-        foreach (int index in nbodyIndexForAZT)
-        {
-            if (!records[index].isActive)
-            {
-                MechLog.Error("AZTIntegrator does not  inactive flags");
-                return;
-            }
-        }
-        AdjustToCMFrame();
-        initialEnergy = 0.5 * Calculate2XEnergy();
-        eps = tol0;
-        time = tau = 0.0;
-        Array.Clear(y);
-        Transf(1);
-        r1 = Sq4(q, 0);
-        r2 = Sq4(q, 4);
-        double mt = m[1] + m[2] + m[3];
-        bool firstCloser = r1 <= r2;
-        double rmin = firstCloser ? r1 : r2, rmax = firstCloser ? r2 : r1;
-        double mk = firstCloser ? m[1] : m[2];
-        double t = Math.Min(Math.Min(Math.Pow(mt, 2.5) / Math.Pow(Math.Abs(energy), 1.5),
-            rmin / Math.Sqrt(2.0 * (mk + m[3]) / rmin)), rmax * Math.Sqrt(rmax / mt));
-        dtau = t * Math.Pow(eps, 0.1) / (r1 * r2 / Math.Sqrt(r1 + r2));
-        LoadY();
-        y[17] = 0.0;
-        Transf(2);
-        WritePositions(records);
-        if (numBodies > nbodyIndexForAZT.Count) leapfrogIntegrator.PreEvolve(gravityState);
+        Prepare(gravityState.GetNbodyStates());
+        leapfrogIntegrator.PreEvolve(gravityState);
     }
 
     /// <summary>
-    /// Regularised steps until at least <paramref name="evolveTime"/> has passed (one step often covers more);
-    /// then the inner leapfrog's bodies by <paramref name="evolveTime"/>. Returns the physical time the three
-    /// advanced; 0 when an extrapolation step failed. <paramref name="exactTime"/> is not honoured.
+    /// Regularised passes until at least <paramref name="evolveTime"/> has passed (one pass often covers more);
+    /// the inner leapfrog follows each pass by exactly the time it advanced. With further bodies present a pass
+    /// is capped at about one engine step, so that they see the three move. The call also ends on a failed
+    /// extrapolation, a non-finite time or after <see cref="MaxPasses"/> passes. Returns the physical time
+    /// advanced. With fewer than three massive bodies the inner leapfrog moves them all and honours
+    /// <paramref name="exactTime"/>; the triple does not.
     /// </summary>
     public double Evolve(double evolveTime, GravityState gravityState, bool exactTime)
     {
         var records = gravityState.GetNbodyStates();
+        if (needsPrepare || dtau == 0.0 || RecordsChanged(records)) Prepare(records);
+        if (!prepared) return leapfrogIntegrator.Evolve(evolveTime, gravityState, exactTime);
+        if (!(evolveTime > 0.0)) return 0.0;
+        bool others = numBodies > nbodyIndexForAZT.Count;
         double t0 = time;
-        do
+        for (int pass = 0; pass < MaxPasses; pass++)
         {
             dtau = 0.05 * dtau;
+            if (others) dtau = Math.Min(dtau, engineDt / (r1 * r2));
+            double before = time;
             Difsy1(n, eps, ref dtau, ref tau, y);
+            if (dtau == 0.0 || !double.IsFinite(y[17]))
+            {
+                // A failed step restored y; a non-finite one must not reach the records.
+                Array.Copy(ya, y, n + 1);
+                break;
+            }
             Array.Copy(y, 1, q, 1, 8);
             Array.Copy(y, 9, p, 1, 8);
             time = y[17];
@@ -60,11 +50,26 @@ public sealed partial class AZTripleIntegrator
             r2 = Sq4(q, 4);
             SwitchReferenceIfNeeded();
             Transf(2);
-            WritePositions(records);
+            WriteState(records);
+            if (others) FollowWithLeapfrog(gravityState, gravityState.time + (before - t0), time - before);
+            if (time - t0 >= evolveTime) break;
         }
-        while (time - t0 < evolveTime && dtau != 0.0);
-        if (numBodies > nbodyIndexForAZT.Count) leapfrogIntegrator.Evolve(evolveTime, gravityState, false);
         return time - t0;
+    }
+
+    /// <summary>
+    /// The inner leapfrog's bodies by exactly <paramref name="span"/> from <paramref name="start"/>, in as many
+    /// calls as its pass limit needs.
+    /// </summary>
+    private void FollowWithLeapfrog(GravityState gravityState, double start, double span)
+    {
+        double done = 0.0;
+        while (span - done > 0.0)
+        {
+            double advanced = leapfrogIntegrator.EvolveFrom(start + done, span - done, gravityState, exactTime: true);
+            if (!(advanced > 0.0)) break;
+            done += advanced;
+        }
     }
 
     /// <summary>
@@ -93,19 +98,6 @@ public sealed partial class AZTripleIntegrator
     {
         Array.Copy(q, 1, y, 1, 8);
         Array.Copy(p, 1, y, 9, 8);
-    }
-
-    /// <summary>Each body's record gets its absolute position: slot position plus the uniformly moving centre of mass.</summary>
-    private void WritePositions(GravityState.NbodyState[] records)
-    {
-        for (int b = 1; b <= nbodyIndexForAZT.Count; b++)
-        {
-            int i = Array.IndexOf(name, b, 1);
-            ref var s = ref records[nbodyIndexForAZT[b - 1]];
-            s.r_x = x[i, 1] + (centerOfMass[1] + time * velCM[1]) / m_total;
-            s.r_y = x[i, 2] + (centerOfMass[2] + time * velCM[2]) / m_total;
-            s.r_z = x[i, 3] + (centerOfMass[3] + time * velCM[3]) / m_total;
-        }
     }
 
     private void AdjustToCMFrame()

@@ -4,10 +4,13 @@ namespace Mechanics;
 /// Three massive bodies under the Aarseth–Zare regularisation: the two bodies' positions relative to a
 /// reference body as Kustaanheimo–Stiefel 4-vectors, time regularised by dt/dτ = R1·R2, and the regularised
 /// Hamilton equations integrated by Bulirsch–Stoer extrapolation, so close approaches stay accurate. The
-/// reference body changes when the other two become the most strongly bound pair. Every other body (massless
-/// ones, massive ones beyond the first three) is moved by an inner leapfrog that sees the three as fixed
-/// sources. Masses are the bodies' bare masses (the periodic solutions it serves assume a mass scale of 1).
-/// Arrays are indexed from 1 for slots and components. Nothing is allocated per step; one state, one thread.
+/// reference body changes when the other two become the most strongly bound pair. The first three active
+/// massive bodies (at any index) are regularised; the inner leapfrog holds every body, moves all the others
+/// (massless ones, massive ones beyond the three) under the three's gravity, and moves every body when fewer
+/// than three massive ones are present. Masses are the records' physics masses (mass scale included). The
+/// three records receive positions and velocities; a change written into one of them from outside (impulse,
+/// maneuver, shift, reversal) is taken up by preparing the triple again from the records. Arrays are indexed
+/// from 1 for slots and components. Nothing is allocated per step; one state, one thread.
 /// </summary>
 public sealed partial class AZTripleIntegrator : INBodyIntegrator
 {
@@ -55,14 +58,21 @@ public sealed partial class AZTripleIntegrator : INBodyIntegrator
 
     private double initialEnergy;
 
+    /// <summary>The engine's integration step (physics time): with further bodies, the most one pass advances.</summary>
+    private double engineDt;
+
     public void Setup(int maxBodies, double timeStep)
     {
         this.maxBodies = 3;
         numBodies = 0;
         itfac = 0;
+        engineDt = timeStep;
         leapfrogIntegrator = new LeapfrogIntegrator(null);
         leapfrogIntegrator.Setup(maxBodies, timeStep);
         nbodyIndexForAZT.Clear();
+        prepared = false;
+        needsPrepare = true;
+        energyFixed = false;
     }
 
     public void Clear()
@@ -70,35 +80,47 @@ public sealed partial class AZTripleIntegrator : INBodyIntegrator
         numBodies = 0;
         nbodyIndexForAZT.Clear();
         leapfrogIntegrator.Clear();
+        prepared = false;
+        needsPrepare = true;
     }
 
     /// <summary>
-    /// The first three massive bodies (in the order added, whatever massless bodies came between) take slots
-    /// 1..3 and their records are marked fixed, so the inner leapfrog counts their gravity without moving them.
-    /// Every body also enters the inner leapfrog, which keeps its count in step with the world's.
+    /// Every body enters the inner leapfrog, in index order like the records. Which bodies are regularised is
+    /// decided from the records when the triple is prepared: at <see cref="PreEvolve"/>, or at the next call
+    /// when this body could complete a triple of fewer than three.
     /// </summary>
     public void AddNBody(int bodyNum, NBody nbody, GravityState.NbodyState[] nbodyStates)
     {
         numBodies += 1;
-        if (nbody.mass != 0f && nbodyIndexForAZT.Count < maxBodies)
-        {
-            nbodyIndexForAZT.Add(bodyNum);
-            ref var s = ref nbodyStates[bodyNum];
-            s.isFixed = true;
-            int i = nbodyIndexForAZT.Count;
-            (x[i, 1], x[i, 2], x[i, 3]) = (s.r_x, s.r_y, s.r_z);
-            (xdot[i, 1], xdot[i, 2], xdot[i, 3]) = (s.v_x, s.v_y, s.v_z);
-            name[i] = i;
-            m[i] = nbody.mass;
-        }
         leapfrogIntegrator.AddNBody(bodyNum, nbody, nbodyStates);
+        if (nbodyIndexForAZT.Count < maxBodies) needsPrepare = true;
     }
 
-    /// <summary>Not supported: the regularised part holds exactly three bodies.</summary>
-    public void RemoveBodyAtIndex(int atIndex) =>
-        throw new NotImplementedException("AZT cannot remove bodies");
+    /// <summary>
+    /// Drops the body from the inner leapfrog and renumbers the regularised bodies above it; when it was one of
+    /// them the triple is prepared again from the records at the next call.
+    /// </summary>
+    public void RemoveBodyAtIndex(int atIndex)
+    {
+        leapfrogIntegrator.RemoveBodyAtIndex(atIndex);
+        numBodies -= 1;
+        for (int b = nbodyIndexForAZT.Count - 1; b >= 0; b--)
+        {
+            int index = nbodyIndexForAZT[b];
+            if (index == atIndex)
+            {
+                nbodyIndexForAZT.RemoveAt(b);
+                needsPrepare = true;
+            }
+            else if (index > atIndex)
+            {
+                nbodyIndexForAZT[b] = index - 1;
+            }
+        }
+    }
 
-    public void GrowArrays(int growBy) => MechLog.Error("AZT cannot grow arrays. Size fixed at 3.");
+    /// <summary>The inner leapfrog grows; the regularised part always holds three.</summary>
+    public void GrowArrays(int growBy) => leapfrogIntegrator.GrowArrays(growBy);
 
     /// <summary>Zero: the regularised integration keeps no Cartesian accelerations.</summary>
     public Vector3d GetAccelerationForIndex(int i) => Vector3d.zero;
@@ -106,10 +128,16 @@ public sealed partial class AZTripleIntegrator : INBodyIntegrator
     /// <summary>"none": external accelerations act only on the inner leapfrog's bodies.</summary>
     public string GetExternalAccelForIndex(int i) => "none";
 
-    /// <summary>Total energy of the three bodies (the others are not counted).</summary>
-    public float GetEnergy(GravityState gravityState) => (float)(0.5 * Calculate2XEnergy());
+    /// <summary>
+    /// Total energy of the three bodies in their centre-of-mass frame (the others are not counted); with fewer
+    /// than three massive bodies, the inner leapfrog's energy of all.
+    /// </summary>
+    public float GetEnergy(GravityState gravityState) =>
+        prepared ? (float)(0.5 * Calculate2XEnergy()) : leapfrogIntegrator.GetEnergy(gravityState);
 
-    public float GetInitialEnergy(GravityState gravityState) => (float)initialEnergy;
+    /// <summary>The energy of the first preparation, kept through later ones.</summary>
+    public float GetInitialEnergy(GravityState gravityState) =>
+        energyFixed ? (float)initialEnergy : leapfrogIntegrator.GetInitialEnergy(gravityState);
 
     public INBodyIntegrator DeepClone()
     {
@@ -122,6 +150,7 @@ public sealed partial class AZTripleIntegrator : INBodyIntegrator
         c.name = (int[])name.Clone();
         c.y = (double[])y.Clone();
         c.centerOfMass = (double[])centerOfMass.Clone();
+        c.lastWritten = (double[,])lastWritten.Clone();
         c.velCM = (double[])velCM.Clone();
         c.leapfrogIntegrator = (LeapfrogIntegrator)leapfrogIntegrator.DeepClone();
         c.nbodyIndexForAZT = new List<int>(nbodyIndexForAZT);

@@ -25,7 +25,7 @@ public sealed partial class HermiteIntegrator
                 (acc[i, 0], acc[i, 1], acc[i, 2]) = (e[0], e[1], e[2]);
             }
         }
-        pairs.Gather(nb, numBodies, activeOnly: true);
+        pairs.Gather(nb, numBodies);
         for (int f = 0; f < pairs.massiveCount; f++)
         {
             for (int g = f + 1; g < pairs.count; g++)
@@ -48,9 +48,10 @@ public sealed partial class HermiteIntegrator
         double v2 = vji[0] * vji[0] + vji[1] * vji[1] + vji[2] * vji[2];
         if (forceDelegate is null) AddNewtonPair(i, j, si.m, sj.m, r2);
         else AddLawPair(i, j, si.m, sj.m, r2, nb);
-        // Relative rest gives infinity, which does not lower the minimum.
+        // Only a positive, finite r⁴/v⁴ counts: relative rest gives infinity and coincident bodies 0 or 0/0,
+        // and either would wreck the step that follows from the minimum.
         double collEst = r2 * r2 / (v2 * v2);
-        if (collEst < coll_time_q) coll_time_q = collEst;
+        if (collEst > 0.0 && collEst < coll_time_q) coll_time_q = collEst;
     }
 
     /// <summary>Built-in softened gravity: da = rji/r³, dj = (vji − 3(rji·vji)/r² rji)/r³.</summary>
@@ -70,26 +71,36 @@ public sealed partial class HermiteIntegrator
     }
 
     /// <summary>
-    /// A force law's pair: the pull on i per unit m_j is A = −f(rji); its time derivative for a central law of
-    /// magnitude g is (r̂·v)·g'(r)·r̂ + g(r)/r·(v − (r̂·v)·r̂), where the law's jerk operation gives g'(r)·r̂ and
-    /// g(r) = A·r̂. A non-central part (J2) enters the acceleration only.
+    /// Relative displacement of the central difference, as a fraction of the separation: about the cube root
+    /// of the double-precision rounding, where truncation (∝ δ²) and cancellation (∝ 1/δ) errors balance.
+    /// </summary>
+    private const double JerkDelta = 1e-5;
+
+    /// <summary>
+    /// A force law's pair: the pull on i per unit m_j is A = −f(rji). Its time derivative along the relative
+    /// motion, −(f(rji + h·vji) − f(rji − h·vji)) / 2h with h·|vji| = <see cref="JerkDelta"/>·r, is the jerk;
+    /// a central difference of the pair operation itself serves every law, non-central terms (J2) included.
+    /// Bodies at relative rest or coincident have no jerk.
     /// </summary>
     private void AddLawPair(int i, int j, double mi, double mj, double r2, GravityState.NbodyState[] nb)
     {
         var law = forceDelegate!;
         var f = law.CalcAccelerationIJPerM(rji, i, j, nb);
         double ax = -f[0], ay = -f[1], az = -f[2];
-        double r = Math.Sqrt(r2);
         double jx = 0, jy = 0, jz = 0;
-        if (r > 0.0)
+        double speed = Math.Sqrt(vji[0] * vji[0] + vji[1] * vji[1] + vji[2] * vji[2]);
+        double h = JerkDelta * Math.Sqrt(r2) / speed;
+        if (h > 0.0 && double.IsFinite(h))
         {
-            double ux = rji[0] / r, uy = rji[1] / r, uz = rji[2] / r;
-            double rdot = ux * vji[0] + uy * vji[1] + uz * vji[2];
-            double g = ax * ux + ay * uy + az * uz;
-            var dg = law.CalcJerkIJPerM(rji, i, j, nb);
-            jx = rdot * dg[0] + g / r * (vji[0] - rdot * ux);
-            jy = rdot * dg[1] + g / r * (vji[1] - rdot * uy);
-            jz = rdot * dg[2] + g / r * (vji[2] - rdot * uz);
+            for (int k = 0; k < 3; k++) rjiShift[k] = rji[k] + h * vji[k];
+            f = law.CalcAccelerationIJPerM(rjiShift, i, j, nb);
+            double fx = f[0], fy = f[1], fz = f[2];
+            for (int k = 0; k < 3; k++) rjiShift[k] = rji[k] - h * vji[k];
+            f = law.CalcAccelerationIJPerM(rjiShift, i, j, nb);
+            double inv2h = 1.0 / (2.0 * h);
+            jx = (f[0] - fx) * inv2h;
+            jy = (f[1] - fy) * inv2h;
+            jz = (f[2] - fz) * inv2h;
         }
         acc[i, 0] += mj * ax;
         acc[i, 1] += mj * ay;

@@ -3,8 +3,8 @@ namespace Mechanics;
 /// <summary>
 /// Fourth-order Hermite predictor–corrector with an adaptive step that follows the smallest r/v of the system
 /// (relative to its value at set-up, smoothed) between <see cref="Setup"/>'s step and a fiftieth of it. Works
-/// with the built-in softened gravity or a force law (whose pair jerk is built from the law's acceleration and
-/// radial derivative). Nothing is allocated per step; belongs to one state and runs on its thread.
+/// with the built-in softened gravity or a force law (whose pair jerk is a central difference of the law's pair
+/// operation along the relative velocity). Nothing is allocated per step; belongs to one state and runs on its thread.
 /// </summary>
 public sealed partial class HermiteIntegrator : INBodyIntegrator
 {
@@ -38,6 +38,9 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     private double coll_time_q = double.MaxValue;
     private readonly IForceDelegate? forceDelegate;
     private readonly double[] rji = new double[3], vji = new double[3];
+
+    /// <summary>Scratch separation displaced along the relative velocity, for the force law's jerk.</summary>
+    private readonly double[] rjiShift = new double[3];
     private readonly PairGravity pairs = new();
 
     public HermiteIntegrator(IForceDelegate? force)
@@ -162,6 +165,9 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     }
 
     public Vector3d GetAccelerationForIndex(int i) => new(acc[i, 0], acc[i, 1], acc[i, 2]);
+
+    /// <summary>The body's jerk (time derivative of its acceleration) as last evaluated.</summary>
+    internal Vector3d GetJerkForIndex(int i) => new(jerk[i, 0], jerk[i, 1], jerk[i, 2]);
 
     public string GetExternalAccelForIndex(int i) => externalAccel[i]?.ToString() ?? "none";
 

@@ -3,7 +3,8 @@ namespace Mechanics;
 /// <summary>
 /// How a world state moves its free bodies. Integrators read and write the state's records in place and keep
 /// only their own per-body working data, indexed like the records. Common rules: an inactive record neither
-/// moves nor attracts; a fixed record attracts but is not moved; a pair of two massless records is skipped.
+/// moves nor attracts; a record with a non-finite position, velocity or mass takes no part in any pair, so the
+/// others go on; a fixed record attracts but is not moved; a pair of two massless records is skipped.
 /// An integrator belongs to one state and runs on that state's thread.
 /// </summary>
 public interface INBodyIntegrator

@@ -7,13 +7,19 @@ public sealed partial class LeapfrogIntegrator
     /// call; with <paramref name="exactTime"/> the last step is cut to land on it. Returns the time advanced.
     /// With a force law the steps are always whole (<see cref="EvolveForceDelegate"/>).
     /// </summary>
-    public double Evolve(double time, GravityState gravityState, bool exactTime)
+    public double Evolve(double time, GravityState gravityState, bool exactTime) =>
+        EvolveFrom(gravityState.time, time, gravityState, exactTime);
+
+    /// <summary>
+    /// <see cref="Evolve"/> for a caller that has already advanced part of the state's step:
+    /// <paramref name="t0"/> is the physics time the bodies stand at, from which external accelerations are timed.
+    /// </summary>
+    internal double EvolveFrom(double t0, double time, GravityState gravityState, bool exactTime)
     {
         if (forceDelegate is not null) return EvolveForceDelegate(time, gravityState);
         double fullDt = dt;
         if (time <= 0.0) return 0.0;
         var records = gravityState.GetNbodyStates();
-        double t0 = gravityState.time;
         double sum = 0.0;
         int passes = 0;
         do
@@ -22,7 +28,7 @@ public sealed partial class LeapfrogIntegrator
             sum += dt;
             KickAndDrift(records);
             SetExternalAccelerations(records, t0 + sum, gravityState);
-            gravity.Gather(records, numBodies, activeOnly: true);
+            gravity.Gather(records, numBodies);
             gravity.Accumulate();
             AddGravityAndKick(records);
             passes++;
@@ -47,7 +53,7 @@ public sealed partial class LeapfrogIntegrator
         {
             KickAndDrift(records);
             SetExternalAccelerations(records, t0 + sum, gs);
-            gravity.Gather(records, numBodies, activeOnly: true);
+            gravity.Gather(records, numBodies);
             AddLawGravity(records);
             Kick(records);
             sum += dt;
@@ -57,14 +63,17 @@ public sealed partial class LeapfrogIntegrator
         return dt * count;
     }
 
-    /// <summary>Half a kick from the last accelerations, then a full drift, for active bodies not on rails.</summary>
+    /// <summary>
+    /// Half a kick from the last accelerations, then a full drift, for active bodies not on rails and not held
+    /// by an outer integrator.
+    /// </summary>
     private void KickAndDrift(GravityState.NbodyState[] records)
     {
         double half = dt / 2.0;
         for (int i = 0; i < numBodies; i++)
         {
             ref var s = ref records[i];
-            if (!s.isActive || s.isFixed) continue;
+            if (!s.isActive || s.isFixed || held[i]) continue;
             s.v_x += a[i, 0] * half;
             s.v_y += a[i, 1] * half;
             s.v_z += a[i, 2] * half;
@@ -74,14 +83,14 @@ public sealed partial class LeapfrogIntegrator
         }
     }
 
-    /// <summary>The closing half kick for every body not on rails (inactive bodies have no acceleration).</summary>
+    /// <summary>The closing half kick for every body not on rails or held (inactive bodies have no acceleration).</summary>
     private void Kick(GravityState.NbodyState[] records)
     {
         double half = dt / 2.0;
         for (int i = 0; i < numBodies; i++)
         {
             ref var s = ref records[i];
-            if (s.isFixed) continue;
+            if (s.isFixed || held[i]) continue;
             s.v_x += a[i, 0] * half;
             s.v_y += a[i, 1] * half;
             s.v_z += a[i, 2] * half;
@@ -103,7 +112,7 @@ public sealed partial class LeapfrogIntegrator
             double ayk = a[k, 1] += g.ay[f];
             double azk = a[k, 2] += g.az[f];
             ref var s = ref records[k];
-            if (s.isFixed) continue;
+            if (s.isFixed || held[k]) continue;
             s.v_x += axk * half;
             s.v_y += ayk * half;
             s.v_z += azk * half;
@@ -117,7 +126,7 @@ public sealed partial class LeapfrogIntegrator
         {
             ref readonly var s = ref records[k];
             var ext = externalAccel[k];
-            if (ext is not null && s.isActive && !s.isFixed)
+            if (ext is not null && s.isActive && !s.isFixed && !held[k])
             {
                 double massKg = 0.0;
                 var e = ext.acceleration(t, gs, ref massKg);

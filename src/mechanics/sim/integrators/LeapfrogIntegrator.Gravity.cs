@@ -3,8 +3,8 @@ namespace Mechanics;
 public sealed partial class LeapfrogIntegrator
 {
     /// <summary>
-    /// Initial accelerations: every row set to the gravity of all pairs, whatever their flags and without
-    /// external accelerations; then the initial energy.
+    /// Initial accelerations: every row set to the gravity of the pairs that take part (active, finite records;
+    /// no pair of two massless bodies), without external accelerations; then the initial energy.
     /// </summary>
     public void PreEvolve(GravityState gravityState)
     {
@@ -15,7 +15,7 @@ public sealed partial class LeapfrogIntegrator
             a[i, 1] = 0.0;
             a[i, 2] = 0.0;
         }
-        gravity.Gather(records, numBodies, activeOnly: false);
+        gravity.Gather(records, numBodies);
         if (forceDelegate is null)
         {
             gravity.Accumulate();
@@ -35,16 +35,19 @@ public sealed partial class LeapfrogIntegrator
     }
 
     /// <summary>
-    /// Acceleration of the body just added at record <paramref name="n"/>: the pull of the bodies before it. The
-    /// bodies already present are not updated and no flag is looked at.
+    /// Acceleration of the body just added at record <paramref name="n"/>: the pull of the bodies before it that
+    /// take part in gravity (none when the new body itself is inactive or not finite; no massless pair). The
+    /// bodies already present are not updated.
     /// </summary>
     public void PreEvolveForAdd(GravityState.NbodyState[] nbodyStates, int n)
     {
         double sx = 0.0, sy = 0.0, sz = 0.0;
         ref readonly var b = ref nbodyStates[n];
-        for (int i = 0; i < n; i++)
+        bool takesPart = PairGravity.TakesPart(in b);
+        for (int i = 0; i < n && takesPart; i++)
         {
             ref readonly var s = ref nbodyStates[i];
+            if ((s.massless && b.massless) || !PairGravity.TakesPart(in s)) continue;
             rji[0] = b.r_x - s.r_x;
             rji[1] = b.r_y - s.r_y;
             rji[2] = b.r_z - s.r_z;

@@ -30,6 +30,9 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
 
     private readonly IForceDelegate? forceDelegate;
     private OVExternalAcceleration?[] externalAccel = [];
+
+    /// <summary>Bodies an outer integrator moves itself: they attract but are neither kicked nor drifted here.</summary>
+    private bool[] held = [];
     private readonly PairGravity gravity = new();
 
     /// <summary>A leapfrog with <paramref name="force"/> as its law (null: built-in gravity); arrays come with <see cref="Setup"/>.</summary>
@@ -51,8 +54,15 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
         this.maxBodies = maxBodies;
         a = new double[maxBodies, 3];
         externalAccel = new OVExternalAcceleration?[maxBodies];
+        held = new bool[maxBodies];
         gravity.EnsureCapacity(maxBodies);
     }
+
+    /// <summary>
+    /// Marks body <paramref name="index"/> as moved by an outer integrator (the regularised triple): it keeps
+    /// attracting the others but this integrator no longer moves it or asks its external acceleration.
+    /// </summary>
+    internal void Hold(int index, bool isHeld) => held[index] = isHeld;
 
     public void Clear() => numBodies = 0;
 
@@ -63,6 +73,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
         copy.Setup(maxBodies, dt);
         Array.Copy(a, copy.a, a.Length);
         Array.Copy(externalAccel, copy.externalAccel, externalAccel.Length);
+        Array.Copy(held, copy.held, held.Length);
         copy.numBodies = numBodies;
         return copy;
     }
@@ -80,6 +91,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
             return;
         }
         externalAccel[numBodies] = nbody.GetComponent<OVExternalAcceleration>();
+        held[numBodies] = false;
         PreEvolveForAdd(nbodyStates, bodyNum);
         numBodies += 1;
     }
@@ -92,6 +104,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
             a[i, 1] = a[i + 1, 1];
             a[i, 2] = a[i + 1, 2];
             externalAccel[i] = externalAccel[i + 1];
+            held[i] = held[i + 1];
         }
         numBodies -= 1;
     }
@@ -102,6 +115,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
         Array.Copy(a, grownA, numBodies * 3);
         a = grownA;
         Array.Resize(ref externalAccel, maxBodies + growBy);
+        Array.Resize(ref held, maxBodies + growBy);
         maxBodies += growBy;
         gravity.EnsureCapacity(maxBodies);
     }

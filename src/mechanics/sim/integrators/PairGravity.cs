@@ -39,10 +39,11 @@ internal sealed partial class PairGravity
     }
 
     /// <summary>
-    /// Gathers records 0 to <paramref name="numBodies"/> − 1; with <paramref name="activeOnly"/> inactive records
-    /// are left out (neither moved nor attracting). Massless records go after every massive one.
+    /// Gathers records 0 to <paramref name="numBodies"/> − 1 that take part in gravity: inactive records (frozen
+    /// or absorbed) and records with a non-finite position, velocity or mass are left out, so that one body gone
+    /// NaN neither pulls nor is pulled and the others go on. Massless records go after every massive one.
     /// </summary>
-    public void Gather(GravityState.NbodyState[] records, int numBodies, bool activeOnly)
+    public void Gather(GravityState.NbodyState[] records, int numBodies)
     {
         int slot = 0;
         for (int pass = 0; pass < 2; pass++)
@@ -51,7 +52,7 @@ internal sealed partial class PairGravity
             for (int i = 0; i < numBodies; i++)
             {
                 ref readonly var s = ref records[i];
-                if ((activeOnly && !s.isActive) || s.massless != wantMassless) continue;
+                if (s.massless != wantMassless || !TakesPart(in s)) continue;
                 x[slot] = s.r_x;
                 y[slot] = s.r_y;
                 z[slot] = s.r_z;
@@ -73,4 +74,10 @@ internal sealed partial class PairGravity
             ax[pad] = ay[pad] = az[pad] = 0.0;
         }
     }
+
+    /// <summary>Active, with finite position, velocity and mass: the records every pair loop visits.</summary>
+    public static bool TakesPart(in GravityState.NbodyState s) =>
+        s.isActive && double.IsFinite(s.m)
+        && double.IsFinite(s.r_x) && double.IsFinite(s.r_y) && double.IsFinite(s.r_z)
+        && double.IsFinite(s.v_x) && double.IsFinite(s.v_y) && double.IsFinite(s.v_z);
 }

@@ -12,28 +12,6 @@ internal static class KeplerArc
 {
     private const int MaxIterations = 100;
 
-    /// <summary>Stumpff functions c2 and c3 of psi (series values within 1e-8 of 0).</summary>
-    public static void Stumpff(double psi, out double c2, out double c3)
-    {
-        if (psi > 1e-8)
-        {
-            double s = Math.Sqrt(psi);
-            c2 = (1.0 - Math.Cos(s)) / psi;
-            c3 = (s - Math.Sin(s)) / (s * psi);
-        }
-        else if (psi < -1e-8)
-        {
-            double s = Math.Sqrt(-psi);
-            c2 = (1.0 - Math.Cosh(s)) / psi;
-            c3 = (Math.Sinh(s) - s) / (s * -psi);
-        }
-        else
-        {
-            c2 = 0.5;
-            c3 = 1.0 / 6.0;
-        }
-    }
-
     /// <summary>
     /// The state reached from (<paramref name="r0"/>, <paramref name="v0"/>) after <paramref name="dt"/> (either sign)
     /// about <paramref name="mu"/>; false, with NaN vectors, when Newton's iteration on the universal anomaly fails.
@@ -57,7 +35,7 @@ internal static class KeplerArc
         for (int i = 0; i < MaxIterations && double.IsFinite(chi); i++)
         {
             psi = chi * chi * alpha;
-            Stumpff(psi, out c2, out c3);
+            OrbitUtils.FindC2C3(psi, out c2, out c3);
             double chi2 = chi * chi;
             rm = chi2 * c2 + rv * chi * (1.0 - psi * c3) + rm0 * (1.0 - psi * c2);
             double next = chi + (sqrtMu * dt - chi2 * chi * c3 - rv * chi2 * c2 - rm0 * chi * (1.0 - psi * c3)) / rm;
@@ -75,7 +53,7 @@ internal static class KeplerArc
             return false;
         }
         psi = chi * chi * alpha;
-        Stumpff(psi, out c2, out c3);
+        OrbitUtils.FindC2C3(psi, out c2, out c3);
         double x2 = chi * chi;
         rm = x2 * c2 + rv * chi * (1.0 - psi * c3) + rm0 * (1.0 - psi * c2);
         double f = 1.0 - x2 / rm0 * c2;

@@ -59,7 +59,7 @@ public partial class LambertBattin : OrbitTransfer
     /// <paramref name="fromAxis"/>; with <paramref name="target"/>, its live state gives the arrival velocity and the
     /// phasing variant moves it.
     /// </summary>
-    public LambertBattin(NBody fromBody, NBody centerNBody, Vector3d r_from, Vector3d r_to, Vector3d fromAxis, NBody? target = null)
+    public LambertBattin(NBody? fromBody, NBody? centerNBody, Vector3d r_from, Vector3d r_to, Vector3d fromAxis, NBody? target = null)
     {
         name = "LambertBattin";
         this.fromBody = fromBody;
@@ -67,7 +67,7 @@ public partial class LambertBattin : OrbitTransfer
         targetBody = target;
         var ov = Orbivant.Instance();
         center3d = ov?.GetPositionDoubleV3(centerNBody) ?? Vector3d.zero;
-        mu = ov?.GetPhysicsMass(centerNBody) ?? 0;
+        mu = centerNBody is null ? 0 : ov?.GetPhysicsMass(centerNBody) ?? 0;
         r1 = r_from - center3d;
         r2 = r_to - center3d;
         r1crossv1 = fromAxis;
@@ -106,16 +106,14 @@ public partial class LambertBattin : OrbitTransfer
         if (status != 0) return status;
         v1t = s1;
         v2t = s2;
-        if (checkPlanetRadius && ImpactCheck.CheckHitPlanet(nrev, planetRadius, mu, r1, s1, r2, s2)) status = IMPACT;
+        if (checkPlanetRadius && OrbitUtils.CheckHitPlanet(planetRadius, mu, r1, s1, r2, s2, nrev)) status = IMPACT;
         BuildBurns(dtsec, mode);
         return status;
     }
 
     private void BuildBurns(double dtsec, ComputeMode mode)
     {
-        Vector3d? arrival = mode == ComputeMode.INTERCEPT || targetBody is null ? null
-            : mode == ComputeMode.RENDEZVOUS ? targetVelocity
-            : LambertUniversal.RelativeVelocity(Orbivant.Instance(), targetBody, centerBody);
+        var arrival = TransferBurns.Arrival(mode == ComputeMode.INTERCEPT, mode == ComputeMode.RENDEZVOUS, targetVelocity, targetBody, centerBody, toOrbit);
         deltaV = TransferBurns.Lambert(maneuvers, "LamB", fromBody, centerBody, center3d, mu, r1, r2, v1t, dtsec, arrival);
     }
 }

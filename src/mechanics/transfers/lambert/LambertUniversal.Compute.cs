@@ -25,16 +25,14 @@ public partial class LambertUniversal
         if (status != 0) return status;
         (v1[0], v1[1], v1[2]) = (s1.x, s1.y, s1.z);
         (v2[0], v2[1], v2[2]) = (s2.x, s2.y, s2.z);
-        if (checkPlanetRadius && ImpactCheck.CheckHitPlanet(nrev, planetRadius, mu, r1, s1, r2, s2)) status = IMPACT;
+        if (checkPlanetRadius && OrbitUtils.CheckHitPlanet(planetRadius, mu, r1, s1, r2, s2, nrev)) status = IMPACT;
         BuildBurns(s1, dtsec, mode);
         return status;
     }
 
     private void BuildBurns(Vector3d transferVelocity, double dtsec, ComputeMode mode)
     {
-        Vector3d? arrival = mode == ComputeMode.INTERCEPT || targetBody is null ? null
-            : mode == ComputeMode.RENDEZVOUS ? targetVelocity
-            : RelativeVelocity(Orbivant.Instance(), targetBody, centerBody);
+        var arrival = TransferBurns.Arrival(mode == ComputeMode.INTERCEPT, mode == ComputeMode.RENDEZVOUS, targetVelocity, targetBody, centerBody, toOrbit);
         deltaV = TransferBurns.Lambert(maneuvers, "Lam", fromBody, centerBody, center3d, mu, r1, r2, transferVelocity, dtsec, arrival);
     }
 

@@ -48,7 +48,7 @@ public partial class LambertUniversal
     {
         double psi = s * s;
         FlightTime(psi, m1, m2, a, mu, out double y);
-        KeplerArc.Stumpff(psi, out double c2, out _);
+        OrbitUtils.FindC2C3(psi, out double c2, out _);
         return y / (c2 * psi);
     }
 

@@ -61,7 +61,7 @@ public partial class LambertUniversal
         double lower = -FourPiSq, upper = FourPiSq;
         double psi = (Math.Log(dtsec) - 9.61202327) / 0.10918231;
         if (psi > FourPiSq) psi = FourPiSq - Math.PI;
-        KeplerArc.Stumpff(psi, out double c2, out double c3);
+        OrbitUtils.FindC2C3(psi, out double c2, out double c3);
         int loops = 0, yneg = 1;
         double dtnew = -10.0;
         y = 0;
@@ -73,7 +73,7 @@ public partial class LambertUniversal
                 for (int j = 1; j <= 9 && y < 0.0; j++)
                 {
                     psi = 0.8 * (1.0 / c3) * (1.0 - (m1 + m2) * Math.Sqrt(c2) / a);
-                    KeplerArc.Stumpff(psi, out c2, out c3);
+                    OrbitUtils.FindC2C3(psi, out c2, out c3);
                     y = Math.Abs(c2) > 1e-7 ? m1 + m2 - a * (1.0 - psi * c3) / Math.Sqrt(c2) : m1 + m2;
                     lower = psi;
                     yneg = j + 1;
@@ -92,7 +92,7 @@ public partial class LambertUniversal
                     if (dtnew > dtsec && psi < upper) upper = psi;
                     psiNew = (lower + upper) * 0.5;
                 }
-                KeplerArc.Stumpff(psiNew, out c2, out c3);
+                OrbitUtils.FindC2C3(psiNew, out c2, out c3);
                 psi = psiNew;
                 if (loops == 0 && Math.Abs(dtnew - dtsec) < 1e-7) dtnew = dtsec - 1.0;
             }
@@ -121,7 +121,7 @@ public partial class LambertUniversal
     /// <summary>Flight time and y of the universal-variable arc at psi; infinite where y is negative.</summary>
     private static double FlightTime(double psi, double m1, double m2, double a, double mu, out double y)
     {
-        KeplerArc.Stumpff(psi, out double c2, out double c3);
+        OrbitUtils.FindC2C3(psi, out double c2, out double c3);
         y = m1 + m2 - a * (1.0 - psi * c3) / Math.Sqrt(c2);
         if (!(y >= 0) || !(c2 > 0)) return double.PositiveInfinity;
         double x = Math.Sqrt(y / c2);

@@ -73,7 +73,7 @@ public partial class LambertUniversal : OrbitTransfer
     /// <paramref name="r_from"/> to <paramref name="r_to"/>; with <paramref name="target"/>, its live state gives the
     /// arrival velocity and the phasing variant moves it. Computes the minimum-energy time.
     /// </summary>
-    public LambertUniversal(NBody ship, NBody center, Vector3d r_from, Vector3d r_to, bool shortPath, NBody? target = null)
+    public LambertUniversal(NBody? ship, NBody? center, Vector3d r_from, Vector3d r_to, bool shortPath, NBody? target = null)
     {
         name = "LambertUniversal";
         fromBody = ship;
@@ -81,7 +81,7 @@ public partial class LambertUniversal : OrbitTransfer
         targetBody = target;
         var ov = Orbivant.Instance();
         center3d = ov?.GetPositionDoubleV3(center) ?? Vector3d.zero;
-        mu = ov?.GetPhysicsMass(center) ?? 0;
+        mu = center is null ? 0 : ov?.GetPhysicsMass(center) ?? 0;
         r1 = r_from - center3d;
         r2 = r_to - center3d;
         ComputeMinTime(r1, r2, shortPath);

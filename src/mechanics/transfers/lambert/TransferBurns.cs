@@ -46,4 +46,17 @@ internal static class TransferBurns
         list.Add(second);
         return first.dV + second.dV;
     }
+
+    /// <summary>
+    /// The velocity a Lambert plan's second burn sets: none for an intercept or without a target; the moved target's
+    /// <paramref name="targetVelocity"/> for a rendezvous; otherwise the target body's live velocity relative to the
+    /// centre, or, for a target record without a body, the record's velocity at its phase.
+    /// </summary>
+    public static Vector3d? Arrival(bool intercept, bool rendezvous, Vector3d targetVelocity, NBody? target, NBody? center, OrbitData? toOrbit)
+    {
+        if (intercept || (target is null && toOrbit is null)) return null;
+        if (rendezvous) return targetVelocity;
+        if (target is not null) return LambertUniversal.RelativeVelocity(Orbivant.Instance(), target, center);
+        return TransferOrbits.Velocity(toOrbit!, toOrbit!.phase);
+    }
 }

@@ -1,0 +1,20 @@
+namespace Desktop;
+
+/// <summary>GLSL 3.30 pieces shared by the scene's shaders.</summary>
+internal static class Glsl
+{
+    public const string Version = "#version 330 core\n";
+
+    /// <summary>
+    /// Depth written by every scene fragment: with reversed Z the rasteriser's own (uLogDepth = 0); without
+    /// it log2(1 + w) · uLogDepth, where w is the view depth handed down by the vertex shader, which keeps
+    /// relative precision constant from the near plane to millions of units away.
+    /// </summary>
+    public const string DepthOut = """
+        uniform float uLogDepth;
+        in float vClipW;
+        void writeDepth() {
+            gl_FragDepth = uLogDepth > 0.0 ? log2(max(1e-6, 1.0 + vClipW)) * uLogDepth : gl_FragCoord.z;
+        }
+        """;
+}

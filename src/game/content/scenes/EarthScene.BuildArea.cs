@@ -1,0 +1,70 @@
+using System.Numerics;
+using Platform;
+
+namespace Game;
+
+public static partial class EarthScene
+{
+    private static BuildWidgets BuildBuildCanvas()
+    {
+        var canvas = Widgets.Canvas("Build Canvas", 2);
+        canvas.SceneObject.Tag = Tags.UiBuildArea;
+        var scroll = Widgets.ScrollView(canvas, "Catalogue", new Vector2(270f, 250f), horizontal: true, vertical: false)
+            .Place(new Vector2(0.5f, 0f), new Vector2(1400f, 290f), new Vector2(0f, 170f));
+        var content = scroll.Content!;
+        content.SceneObject.Name = "objects";
+        content.SceneObject.AddComponent<ListLayout>(l => (l.Horizontal, l.Spacing, l.Padding, l.FitContent) = (true, 0f, 0f, false));
+        var title = Widgets.Label(canvas, "Engines", 40f, name: "Title").Place(new Vector2(0.5f, 0f), new Vector2(600f, 60f), new Vector2(0f, 350f));
+        canvas.SceneObject.AddComponent<Build_Rocket_Canvas>(c =>
+        {
+            c.objects = content.SceneObject;
+            c.title = title;
+            c.engine = PartTiles.Of(PartKind.Engine);
+            c.fuel = PartTiles.Of(PartKind.Fuel);
+            c.connection = PartTiles.Of(PartKind.Connection);
+            c.nose = PartTiles.Of(PartKind.Nose);
+            c.cargo = PartTiles.Of(PartKind.Cargo, PartKind.CargoControlled);
+            c.satellites = PartTiles.Of(PartKind.Satellite);
+            c.probes = PartTiles.Of(PartKind.StationPart);
+        });
+        (string Name, Action<Buid_Rocket_Category> Show)[] categories =
+        [
+            ("Engines", b => b.showEngines()),
+            ("Fuel", b => b.showFuel()),
+            ("Connections", b => b.showConnection()),
+            ("Nose", b => b.showNose()),
+            ("Cargo", b => b.showCargo()),
+            ("Satellites", b => b.showSatellite()),
+            ("Space Station", b => b.showProbes()),
+        ];
+        for (int i = 0; i < categories.Length; i++)
+        {
+            var (name, show) = categories[i];
+            var t = Trigger(canvas, name, name, new Vector2(0f, 0.5f), new Vector2(260f, 80f), new Vector2(150f, 330f - 95f * i));
+            var category = t.SceneObject.AddComponent<Buid_Rocket_Category>();
+            t.On(EventTriggerType.PointerDown).AddListener(_ => category.aImageColor());
+            t.On(EventTriggerType.PointerUp).AddListener(_ =>
+            {
+                category.bImageColor();
+                show(category);
+            });
+        }
+        Widgets.Button(canvas, "Remove", "Remove").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 440f))
+            .SceneObject.AddComponent<RemovePart_UI>();
+        Widgets.Button(canvas, "Finish", "Finish").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 330f))
+            .SceneObject.AddComponent<FinishBuilding_UI>();
+        var panel = Widgets.Panel(canvas, "Details").Place(new Vector2(1f, 1f), new Vector2(360f, 330f), new Vector2(-200f, -280f));
+        Text Row(string label, string value, float y)
+        {
+            Widgets.Label(panel, label, 28f, TextAnchor.MiddleLeft, label).Place(Center, new Vector2(320f, 50f), new Vector2(0f, y));
+            return Widgets.Label(panel, value, 28f, TextAnchor.MiddleRight, label + " Value").Place(Center, new Vector2(320f, 50f), new Vector2(0f, y));
+        }
+        var weight = Row("Weight", "0KG", 120f);
+        var lift = Row("Lift", "0KG", 60f);
+        var fuel = Row("Fuel", "=", 0f);
+        var size = Row("Size", "=", -60f);
+        var result = Widgets.Panel(panel, "Result", Color.White, 8f).Place(Center, new Vector2(64f, 64f), new Vector2(0f, -125f));
+        canvas.Enabled = false;
+        return new BuildWidgets(null!, fuel, size, weight, lift, result);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Platform;
+
+namespace Game;
+
+public static partial class EarthScene
+{
+    /// <summary>The widgets the build area writes to.</summary>
+    private sealed record BuildWidgets(Notification Notification, Text Fuel, Text Size, Text Weight, Text Lift, Image Result);
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    private static BuildWidgets BuildInterfaces(AudioSource click)
+    {
+        BuildDashboard();
+        var control = Widgets.Canvas("Control Room Canvas", 1);
+        control.SceneObject.Tag = Tags.UiControlCenter;
+        var toControl = Trigger(control, "Rocket Control Center", "Rocket Control Center", new Vector2(0.5f, 0.15f), new Vector2(520f, 110f));
+        toControl.On(EventTriggerType.PointerUp).AddListener(_ => SceneObject.Find("Toolbar")?.GetComponent<Toolbar_UI>()?.showRocketControl());
+        control.Enabled = false;
+        var details = BuildBuildCanvas();
+        BuildToolbar();
+        var connecting = Widgets.Canvas("Connecting Message", 6);
+        var connectingText = Widgets.Label(connecting, "", 48f);
+        connectingText.Enabled = false;
+        var popup = BuildPopup(connecting);
+        return details with { Notification = popup };
+    }
+
+    private static void BuildDashboard()
+    {
+        var canvas = Widgets.Canvas("Dashboard", 1);
+        canvas.SceneObject.Tag = Tags.UiRocketControl;
+        var panel = Widgets.Panel(canvas, "Instruments").Place(new Vector2(0f, 0.5f), new Vector2(420f, 760f), new Vector2(230f, 0f));
+        Slider(panel, Tags.UiPower, "Throttle", 0f, 100f, 100f, 300f);
+        Slider(panel, Tags.UiAltitude, "Altitude", 0f, 5000f, 0f, 170f);
+        Slider(panel, Tags.UiFuel, "Fuel", 0f, 1f, 0f, 40f);
+        Slider(panel, Tags.UiHealth, "Temperature", 0f, 100f, 0f, -90f);
+        var temp = Widgets.Panel(panel, "Temperature Light", Color.Green, 12f).Place(Center, new Vector2(40f, 40f), new Vector2(170f, -90f));
+        temp.SceneObject.Tag = Tags.UiTempColor;
+        var speed = Widgets.Label(panel, "0KM/H", 40f, name: "Speed").Place(Center, new Vector2(380f, 60f), new Vector2(0f, -200f));
+        speed.SceneObject.Tag = Tags.UiSpeed;
+        var clock = Widgets.Label(canvas, "00:00", 64f, name: "Timer").Place(new Vector2(0.5f, 1f), new Vector2(300f, 90f), new Vector2(0f, -70f));
+        clock.SceneObject.Tag = Tags.UiTimer;
+        clock.SceneObject.AddComponent<Timer_UI>();
+        var roll = Widgets.Panel(canvas, "Roll Rocket", Widgets.Accent, 6f).Place(new Vector2(1f, 0.5f), new Vector2(24f, 160f), new Vector2(-200f, 200f));
+        roll.SceneObject.Tag = Tags.UiRollRocket;
+        var indicator = Widgets.Panel(canvas, "Roll Indicator", Widgets.Accent, 12f).Place(new Vector2(1f, 0.5f), new Vector2(60f, 24f), new Vector2(-200f, 320f));
+        indicator.SceneObject.Tag = Tags.UiRollIndicator;
+        string[] names = ["Engine", "Left", "Right", "Stage", "Nose"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var t = Trigger(canvas, names[i], names[i], new Vector2(1f, 0f), new Vector2(200f, 100f), new Vector2(-130f, 100f + 120f * i));
+            var c = t.SceneObject.AddComponent<Rocket_Controller>();
+            t.On(EventTriggerType.PointerDown).AddListener(_ => c.aImageColor());
+            t.On(EventTriggerType.PointerUp).AddListener(_ => c.bImageColor());
+            switch (names[i])
+            {
+                case "Engine": t.On(EventTriggerType.PointerDown).AddListener(_ => c.onEngine()); break;
+                case "Left":
+                    t.On(EventTriggerType.PointerDown).AddListener(_ => c.onLeft());
+                    t.On(EventTriggerType.PointerUp).AddListener(_ => c.onReleaseLeft());
+                    break;
+                case "Right":
+                    t.On(EventTriggerType.PointerDown).AddListener(_ => c.onRight());
+                    t.On(EventTriggerType.PointerUp).AddListener(_ => c.onReleaseRight());
+                    break;
+                case "Stage": t.On(EventTriggerType.PointerDown).AddListener(_ => c.onDetach()); break;
+                default: t.On(EventTriggerType.PointerDown).AddListener(_ => c.onDetachNose()); break;
+            }
+        }
+        canvas.SceneObject.AddComponent<RocketControlCanvas>();
+        canvas.Enabled = false;
+    }
+
+    private static void Slider(Component parent, string tag, string label, float min, float max, float value, float y)
+    {
+        Widgets.Label(parent, label, 28f, TextAnchor.MiddleLeft, label + " Label").Place(Center, new Vector2(360f, 40f), new Vector2(0f, y + 45f));
+        var s = Widgets.Slider(parent, label, min, max, value).Place(Center, new Vector2(360f, 48f), new Vector2(0f, y));
+        s.SceneObject.Tag = tag;
+    }
+
+    /// <summary>A button that acts through an event trigger: a rounded panel with a label.</summary>
+    private static EventTrigger Trigger(Component parent, string name, string label, Vector2 anchor, Vector2 size, Vector2 position = default)
+    {
+        var bg = Widgets.Panel(parent, name, Widgets.ControlColor, 14f).Place(anchor, size, position);
+        Widgets.Label(bg, label, 32f);
+        return bg.SceneObject.AddComponent<EventTrigger>();
+    }
+
+    private static void BuildToolbar()
+    {
+        var canvas = Widgets.Canvas("Toolbar", 4);
+        canvas.SceneObject.Tag = Tags.UiToolbar;
+        canvas.SceneObject.AddComponent<Toolbar_UI>();
+        (string Name, string Label, Action<Toolbar_UI> Command)[] buttons =
+        [
+            ("Launch Pad", "Pad", t => t.showRocketControl()),
+            ("Control Center", "Control", t => t.showControlCenter()),
+            ("Build", "Build", t => t.showBuildArea()),
+            ("Settings", "Settings", t => t.showSettings()),
+            ("space", "Space", t => t.connectToSpace()),
+        ];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, label, command) = buttons[i];
+            var t = Trigger(canvas, name, label, new Vector2(0f, 1f), new Vector2(200f, 90f), new Vector2(120f + 215f * i, -60f));
+            var bar = t.SceneObject.AddComponent<Toolbar_UI>();
+            t.On(EventTriggerType.PointerDown).AddListener(_ => bar.zDownImage());
+            t.On(EventTriggerType.PointerUp).AddListener(_ =>
+            {
+                bar.zUpImage();
+                command(bar);
+            });
+        }
+    }
+
+    private static Notification BuildPopup(Canvas connecting)
+    {
+        var canvas = Widgets.Canvas("Notification", 10);
+        var popup = Widgets.Panel(canvas, "Popup").Place(new Vector2(0.5f, 0.75f), new Vector2(900f, 220f));
+        Widgets.Label(popup, "", 36f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(860f, 60f), new Vector2(0f, -40f)).Color = Widgets.Accent;
+        Widgets.Rect(popup, "Divider").Anchor(Center, new Vector2(860f, 2f), new Vector2(0f, 30f));
+        Widgets.Label(popup, "", 30f, name: "Message").Place(Center, new Vector2(860f, 120f), new Vector2(0f, -30f));
+        popup.SceneObject.SetActive(false);
+        return canvas.SceneObject.AddComponent<Notification>(n =>
+        {
+            n.notification_message = popup.SceneObject;
+            n.connecting_message = connecting.SceneObject;
+        });
+    }
+}

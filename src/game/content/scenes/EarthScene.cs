@@ -1,0 +1,121 @@
+using System.Numerics;
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// The Earth scene (build index 1): the life cycle, the rocket's logic object, the build area and its camera,
+/// the launch-pad camera rig, the ground, the tower arms, sounds and the interfaces. Objects the code finds by
+/// name or tag are named here exactly as the code looks them up.
+/// </summary>
+public static partial class EarthScene
+{
+    public const string Name = "earth";
+
+    /// <summary>Registers the scene and the templates it uses; call in build-index order (after scene 0).</summary>
+    public static void Register(ContentCatalog content)
+    {
+        PartTemplates.Register(content);
+        PartTiles.Register(content);
+        content.Scenes.Add(Name, "the launch site: build a rocket, count it down and fly it", Build);
+    }
+
+    public static void Build()
+    {
+        new SceneObject("AdManager").AddComponent<AdManager>();
+        var click = Sound("ClickButton", Tags.SoundEffect);
+        Sound("SoundEffects", Tags.SoundEffect);
+        Sound("AttachEffectOnBuild", Tags.SoundEffect);
+        var rocket = new SceneObject("Space Rocket") { Tag = Tags.SpaceRocket };
+        rocket.Transform.Position = new Vector3(0f, 2f, 0f);
+        rocket.AddComponent<Rocket>();
+        rocket.AddComponent<RocketController>();
+        BuildWorld();
+        var life = BuildLifeCycle();
+        var ui = BuildInterfaces(click);
+        var builder = new SceneObject("Build Area") { Tag = Tags.BuildArea }.AddComponent<BuildRocket>(b =>
+        {
+            b.notification = ui.Notification;
+            (b.fuelText, b.sizeText, b.totalWeight, b.liftPower, b.resultRocket) = (ui.Fuel, ui.Size, ui.Weight, ui.Lift, ui.Result);
+        });
+        builder.SceneObject.AddComponent<DataCenter>();
+        _ = life;
+    }
+
+    private static AudioSource Sound(string name, string tag) =>
+        new SceneObject(name) { Tag = tag }.AddComponent<AudioSource>();
+
+    private static void BuildWorld()
+    {
+        var rig = new SceneObject("Camera");
+        rig.AddComponent<CameraInEarth>(c => c.rotationSensitivity = 10f);
+        var main = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        main.Transform.SetParent(rig.Transform, false);
+        main.Transform.LocalPosition = new Vector3(0f, 0f, 130f);
+        main.Transform.LocalRotation = Rotations.LookRotation(-Vector3.UnitZ);
+        main.AddComponent<Camera>(c => c.FieldOfView = 10f);
+        main.AddComponent<CameraVibration>(v => v.shakeIntensity = 0.05f);
+
+        var buildCam = new SceneObject("BuildArea Camera") { Tag = Tags.CameraBuildArea };
+        buildCam.Transform.SetPositionAndRotation(new Vector3(0f, -36f, 20f), Rotations.LookRotation(-Vector3.UnitZ));
+        buildCam.AddComponent<Camera>(c => c.FieldOfView = 60f);
+        buildCam.AddComponent<Camera_BuildArea>();
+
+        var control = new SceneObject("Control Room Camera") { Tag = Tags.CameraControlCenter };
+        control.Transform.SetPositionAndRotation(new Vector3(0f, 3f, 60f), Rotations.LookRotation(-Vector3.UnitZ));
+        control.AddComponent<Camera>(c => c.FieldOfView = 30f);
+
+        // The only solid object near the rocket's axis: the pad itself has no collider, so a rocket too weak
+        // to lift sinks onto the ground and crashes instead of standing for ever.
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -5.25f, 0f);
+        ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(2000f, 9.5f, 2000f));
+    }
+
+    private static SceneObject BuildLifeCycle()
+    {
+        var arms = new SceneObject[2];
+        for (int i = 0; i < 2; i++)
+        {
+            float x = i == 0 ? 3f : -3f;
+            arms[i] = new SceneObject(i == 0 ? "Arm Right" : "Arm Left") { Tag = Tags.HandleRocket };
+            // The arm looks away from the rocket, so its backward axis points at it.
+            arms[i].Transform.SetPositionAndRotation(new Vector3(x, 1f, 0f), Rotations.LookRotation(new Vector3(MathF.Sign(x), 0f, 0f)));
+            arms[i].AddComponent<LaunchStructure_Sensors>();
+        }
+        var sparks = new SceneObject("Sparks");
+        var sparkSystem = sparks.AddComponent<SparkSystem>(s => s.sparks = [sparks.AddComponent<ParticleSystem>(p => p.PlayOnAwake = false)]);
+        var voices = new SceneObject("Countdown Voices") { Tag = Tags.SoundEffect };
+        AudioSource Voice(string n)
+        {
+            var o = new SceneObject(n) { Tag = Tags.SoundEffect };
+            o.Transform.SetParent(voices.Transform, false);
+            return o.AddComponent<AudioSource>();
+        }
+        AudioSource Ambience(string n, bool loop)
+        {
+            var s = new SceneObject(n) { Tag = Tags.EnvironmentSounds }.AddComponent<AudioSource>();
+            s.Loop = loop;
+            return s;
+        }
+        var explosionSound = Voice("Explosion Sound");
+        var life = new SceneObject("LifeCycle") { Tag = Tags.LifeCycle };
+        life.AddComponent<LifeCycle>(l =>
+        {
+            l.objectsNotToDestroy = [life];
+            l.earthController = new SceneObject("Earth Controller");
+            l.spaceController = new SceneObject("Space Controller");
+            l.buildAreaSoundEffect = Ambience("Build Area Ambience", true);
+            l.windSoundEffect = Ambience("Wind", true);
+            l.controlRoomSoundEffect = Ambience("Control Room Ambience", true);
+            (l.zeroSound, l.OneSound, l.TwoSound, l.ThreeSound) = (Voice("Zero"), Voice("One"), Voice("Two"), Voice("Three"));
+            (l.WeHaveLiftoffSound, l.IgnitionSecuenceSound) = (Voice("Liftoff"), Voice("Ignition"));
+            (l.towerClearedSound, l.rollProgramSound) = (Voice("Tower Cleared"), Voice("Roll Program"));
+        });
+        life.AddComponent<G>();
+        life.AddComponent<Launch_Structure>(s => (s.objects, s.sparkSystem) = (arms, sparkSystem));
+        var explosion = new SceneObject("Explosion");
+        life.AddComponent<RocketExplosion>(e => (e.explosionEffect, e.explosionSound) = (explosion, explosionSound));
+        return life;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// The launch site's pieces, in scene units (metres-like; the pad's top at y = 0 is where a rocket stands):
+/// ground, the pad, the lattice tower, buildings, trees and water. Meshes carry vertex colours over the
+/// shared part materials. Each call builds a new mesh; a scene builds its set once at load.
+/// </summary>
+public static partial class SiteArt
+{
+    /// <summary>Ground: a gently rolling grass field <paramref name="size"/> wide, its centre flat around the pad,
+    /// colour varying by patch. Its top is at <paramref name="y"/>.</summary>
+    public static (Mesh Mesh, Material[] Materials) Ground(float size = 2000f, float y = -0.5f, int cells = 64, int seed = 3)
+    {
+        var b = new MeshBuilder().Use(ArtMaterials.Paint);
+        float Height(float x, float z)
+        {
+            float r = MathF.Sqrt(x * x + z * z);
+            float hills = Noise.Fractal(seed, new Vector3(x, 0, z) / 180f, 4) * 14f;
+            return hills * TextureMaker.Smooth(60f, 300f, r);
+        }
+        int first = b.VertexCount;
+        b.Grid(new Vector3(0, y, 0), new Vector2(size, size), cells, size / 20f, Height);
+        var grass = new Color(0.33f, 0.52f, 0.24f);
+        var dry = new Color(0.52f, 0.56f, 0.3f);
+        var tint = b.VertexCount;
+        b.Recolour(first, tint, p => Color.Lerp(grass, dry, 0.5f + 0.5f * Noise.Fractal(seed + 1, p / 120f, 3)));
+        return b.Build("Ground");
+    }
+
+    /// <summary>The pad: an octagonal concrete slab with a dark blast ring and a flame trench mark, top at y = 0,
+    /// 16 across and 0.5 deep.</summary>
+    public static (Mesh Mesh, Material[] Materials) Pad()
+    {
+        var b = new MeshBuilder().Use(ArtMaterials.Paint);
+        var concrete = new Color(0.62f, 0.62f, 0.6f);
+        var scorched = new Color(0.22f, 0.21f, 0.2f);
+        b.Lathe(
+        [
+            new(0, -0.5f, concrete), new(8f, -0.5f, concrete, true), new(8f, -0.1f, concrete, true), new(7.6f, 0f, concrete, true),
+            new(3.2f, 0f, scorched), new(2f, 0f, scorched), new(0, 0f, scorched),
+        ], 8);
+        b.Use(ArtMaterials.Metal);
+        b.Tint = new Color(0.8f, 0.65f, 0.15f);
+        for (int k = 0; k < 4; k++)
+        {
+            float a = MathF.Tau * k / 4f + MathF.PI / 4f;
+            b.Box(new Vector3(MathF.Cos(a) * 1.6f, 0.15f, MathF.Sin(a) * 1.6f), new Vector3(0.4f, 0.3f, 0.4f));
+        }
+        return b.Build("Pad");
+    }
+
+    /// <summary>A lattice tower of <paramref name="height"/>, 2.4 square, red and white in sections, with a
+    /// platform on top; its foot at y = 0 and its centre at the origin.</summary>
+    public static (Mesh Mesh, Material[] Materials) Tower(float height = 30f)
+    {
+        var b = new MeshBuilder().Use(ArtMaterials.Paint);
+        const float half = 1.2f, beam = 0.16f, step = 2.4f;
+        int sections = (int)MathF.Ceiling(height / step);
+        Span<Vector2> corners = [new(-half, -half), new(half, -half), new(half, half), new(-half, half)];
+        for (int s = 0; s < sections; s++)
+        {
+            float y0 = s * step, y1 = MathF.Min(height, y0 + step);
+            b.Tint = s % 2 == 0 ? new Color(0.82f, 0.2f, 0.14f) : Palette.Hull;
+            for (int k = 0; k < 4; k++)
+            {
+                var c0 = corners[k];
+                var c1 = corners[(k + 1) % 4];
+                b.Beam(new Vector3(c0.X, y0, c0.Y), new Vector3(c0.X, y1, c0.Y), beam);
+                b.Beam(new Vector3(c0.X, y1, c0.Y), new Vector3(c1.X, y1, c1.Y), beam * 0.7f);
+                var from = s % 2 == 0 ? c0 : c1;
+                var to = s % 2 == 0 ? c1 : c0;
+                b.Beam(new Vector3(from.X, y0, from.Y), new Vector3(to.X, y1, to.Y), beam * 0.5f);
+            }
+        }
+        b.Tint = Palette.DarkSteel;
+        b.Box(new Vector3(0, height + 0.1f, 0), new Vector3(3.2f, 0.2f, 3.2f));
+        b.Tint = Color.White;
+        b.Use(ArtMaterials.Glow);
+        b.Box(new Vector3(0, height + 0.5f, 0), new Vector3(0.3f, 0.6f, 0.3f));
+        return b.Build("Tower");
+    }
+
+    /// <summary>A building <paramref name="size"/> big on the ground at the origin: walls, a darker flat roof
+    /// with a rooftop unit, and lit window bands that read at dusk.</summary>
+    public static (Mesh Mesh, Material[] Materials) Building(Vector3 size, int seed = 1)
+    {
+        var b = new MeshBuilder().Use(ArtMaterials.Paint);
+        float shade = 0.78f + 0.15f * Noise.Hash01(seed, 1);
+        b.Tint = new Color(shade, shade * 0.98f, shade * 0.94f);
+        b.Box(new Vector3(0, size.Y * 0.5f, 0), size);
+        b.Tint = Palette.DarkSteel;
+        b.Box(new Vector3(0, size.Y + 0.1f, 0), new Vector3(size.X * 1.02f, 0.2f, size.Z * 1.02f));
+        b.Box(new Vector3(size.X * 0.2f, size.Y + 0.5f, 0), new Vector3(size.X * 0.25f, 0.6f, size.Z * 0.3f));
+        b.Use(ArtMaterials.Glow);
+        b.Tint = new Color(0.6f, 0.75f, 0.9f);
+        int floors = Math.Max(1, (int)(size.Y / 3.2f));
+        for (int f = 0; f < floors; f++)
+        {
+            float y = 1.8f + f * 3.2f;
+            b.Box(new Vector3(0, y, -size.Z * 0.5f - 0.02f), new Vector3(size.X * 0.86f, 0.9f, 0.04f));
+            b.Box(new Vector3(0, y, size.Z * 0.5f + 0.02f), new Vector3(size.X * 0.86f, 0.9f, 0.04f));
+        }
+        return b.Build("Building");
+    }
+
+    /// <summary>Water: a flat sheet <paramref name="size"/> wide at <paramref name="y"/>, blue, a little
+    /// see-through and glossy.</summary>
+    public static (Mesh Mesh, Material[] Materials) Water(float size = 400f, float y = -0.45f)
+    {
+        var m = new Material(ShaderKind.Transparent, "Water") { Color = new Color(0.16f, 0.42f, 0.6f, 0.85f) };
+        m.SetFloat("_Glossiness", 0.9f);
+        var b = new MeshBuilder().Use(m);
+        b.Grid(new Vector3(0, y, 0), new Vector2(size, size), 8, size / 10f);
+        return b.Build("Water");
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// The game's sounds, all generated: mono at <see cref="Synth.Rate"/> unless said otherwise, peak-normalised
+/// below full scale, the same samples for the same seed on every run. Loops are made so that their last
+/// sample leads into their first without a click. Each clip is made on first request and cached (a few
+/// milliseconds each, the music about a second); any thread may ask.
+/// </summary>
+public static partial class SoundClips
+{
+    private static readonly ConcurrentDictionary<string, AudioClip> Cache = new();
+
+    private static AudioClip Cached(string name, Func<float[]> make, int channels = 1) =>
+        Cache.GetOrAdd(name, n =>
+        {
+            var s = make();
+            return new AudioClip(n, s, channels, Synth.Rate);
+        });
+
+    /// <summary>
+    /// Makes a seamless loop of <paramref name="frames"/> frames: <paramref name="sample"/> is run over the
+    /// loop twice and only the second pass kept, so every filter inside it starts in the state in which it
+    /// ends (for a periodic input) and the loop's end flows into its start.
+    /// </summary>
+    private static float[] Loop(int frames, Func<int, float> sample)
+    {
+        for (int i = 0; i < frames; i++) sample(i);
+        var s = new float[frames];
+        for (int i = 0; i < frames; i++) s[i] = sample(i);
+        return s;
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Round(seconds * Synth.Rate);
+}

@@ -1,0 +1,53 @@
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// Materials for worlds. Besides the properties the renderer reads (see <see cref="ShaderKind"/>), Earth's
+/// carries "_NightTex" (city lights for the dark side), "_RimColor" and "_RimPower" (the atmosphere's glow at
+/// the limb: colour, and the exponent of 1 - n·v; higher is thinner), for a renderer or component that draws
+/// them. New materials each call, so that a scene may change its own; main thread only.
+/// </summary>
+public static class WorldMaterials
+{
+    /// <summary>The colour of Earth's atmosphere at the limb.</summary>
+    public static readonly Color AtmosphereRim = new(0.35f, 0.62f, 1f, 1f);
+
+    public static Material Earth(int width = EarthTextures.DefaultWidth)
+    {
+        var m = new Material(ShaderKind.Lit, "Earth") { MainTexture = EarthTextures.Day(width) };
+        m.SetFloat("_Glossiness", 0.35f);
+        m.SetTexture("_NightTex", EarthTextures.Night(width));
+        m.SetColor("_RimColor", AtmosphereRim);
+        m.SetFloat("_RimPower", 3f);
+        return m;
+    }
+
+    /// <summary>Earth's cloud shell, drawn on a sphere a little larger than the ground.</summary>
+    public static Material EarthClouds(int width = EarthTextures.DefaultWidth) =>
+        new(ShaderKind.Transparent, "Earth Clouds") { MainTexture = EarthTextures.Clouds(width) };
+
+    /// <summary>The atmosphere's halo: an additive shell tinted <see cref="AtmosphereRim"/>.</summary>
+    public static Material Atmosphere()
+    {
+        var m = new Material(ShaderKind.Additive, "Atmosphere") { Color = AtmosphereRim * 0.35f };
+        m.SetColor("_RimColor", AtmosphereRim);
+        m.SetFloat("_RimPower", 4f);
+        return m;
+    }
+
+    /// <summary>Any other world by name (see <see cref="PlanetTextures.Named"/>); the Sun is unlit.</summary>
+    public static Material Planet(string name)
+    {
+        var kind = name == "Sun" ? ShaderKind.Unlit : ShaderKind.Lit;
+        var m = new Material(kind, name) { MainTexture = PlanetTextures.For(name) };
+        m.SetFloat("_Glossiness", 0.1f);
+        return m;
+    }
+
+    public static Material SaturnRing() => new(ShaderKind.Transparent, "Saturn Ring") { MainTexture = SkyTextures.SaturnRing };
+
+    public static Material SunGlow() => new(ShaderKind.Additive, "Sun Glow") { MainTexture = SpriteTextures.SunGlow };
+
+    public static Material Stars() => new(ShaderKind.Unlit, "Stars") { MainTexture = SkyTextures.Stars };
+}

@@ -1,0 +1,48 @@
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>A headless host with the Earth scene loaded at build index 1 and its neighbours around it.</summary>
+internal static class EarthHost
+{
+    public static HeadlessHost Open()
+    {
+        var host = HeadlessHost.With(content =>
+        {
+            content.Scenes.Add("loading", "an empty first scene", () => { });
+            EarthScene.Register(content);
+            content.Scenes.Add("space", "an empty space scene", () => new SceneObject("Space Root"));
+        });
+        host.LoadScene(EarthScene.Name);
+        host.Step(2);
+        return host;
+    }
+
+    public static BuildRocket Builder => SceneObject.Find("Build Area")!.GetComponent<BuildRocket>()!;
+
+    public static Rocket Rocket => SceneObject.Find("Space Rocket")!.GetComponent<Rocket>()!;
+
+    public static Notification Popup => SceneObject.Find("Notification")!.GetComponent<Notification>()!;
+
+    /// <summary>Opens the build area, adds the parts by path, waiting for each to settle.</summary>
+    public static void Build(HeadlessHost host, params string[] paths)
+    {
+        SceneObject.Find("Build")!.GetComponent<Toolbar_UI>()!.showBuildArea();
+        host.Step();
+        foreach (var path in paths)
+        {
+            Builder.addPartToRocket(SceneObject.Instantiate(host.Runtime.LoadTemplate("Rocket Build Parts/" + path)!));
+            Assert.True(host.StepUntil(() => Builder.checkIfAllPartsAttached(), 600), "part did not settle: " + path);
+        }
+    }
+
+    /// <summary>Finishes the build and presses Engine: liftoff comes 6 s later.</summary>
+    public static void Launch(HeadlessHost host)
+    {
+        Builder.finishBuild();
+        Assert.True(host.StepUntil(() => Rocket.buildStatus, 600), "the advert never closed");
+        SceneObject.Find("Engine")!.GetComponent<Rocket_Controller>()!.onEngine();
+        host.StepSeconds(6.1);
+        Assert.True(Rocket.released);
+    }
+}

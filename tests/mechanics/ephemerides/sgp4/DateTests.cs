@@ -1,0 +1,45 @@
+namespace Mechanics.Tests.Ephemerides.Sgp4;
+
+/// <summary>Sidereal angles and the element-set date routines.</summary>
+public class DateTests
+{
+    [Theory]
+    [InlineData(2451545.0, 280.460618)]
+    [InlineData(2448855.0 + (12 + 14 / 60.0) / 24.0 - 0.5, 152.578788)]
+    public void SiderealAngleAtKnownDates(double jd, double degrees)
+    {
+        Assert.Equal(degrees, SGP4unit.gstime(jd) * 180 / Math.PI, 1e-5);
+    }
+
+    [Fact]
+    public void JulianDatesAndCalendarAgreeFrom1901To2099()
+    {
+        var j2000 = new DateTime(2000, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        for (var d = new DateTime(1901, 1, 1, 0, 0, 0, DateTimeKind.Utc); d.Year < 2100; d = d.AddHours(397.25))
+        {
+            double expected = 2451545.0 + (d - j2000).TotalDays;
+            double jd = SGP4utils.JulianDate(d.Year, d.Month, d.Day, d.Hour, d.Minute, d.Second + d.Millisecond / 1000.0);
+            Assert.Equal(expected, jd, 1e-8);
+
+            var inv = SGP4utils.InvJday(jd);
+            var back = new DateTime((int)inv[0], (int)inv[1], (int)inv[2], (int)inv[3], (int)inv[4], 0, DateTimeKind.Utc)
+                .AddSeconds(inv[5]);
+            Assert.True(Math.Abs((back - d).TotalSeconds) < 1e-3, $"{d:O} came back as {back:O}");
+
+            var m = SGP4utils.Days2mdhms(d.Year, d.DayOfYear + d.TimeOfDay.TotalDays);
+            var split = new DateTime(d.Year, m.mon, m.day, 0, 0, 0, DateTimeKind.Utc)
+                .AddSeconds(m.hr * 3600 + m.minute * 60 + m.sec);
+            Assert.True(Math.Abs((split - d).TotalSeconds) < 1e-3, $"{d:O} split as {split:O}");
+        }
+    }
+
+    [Fact]
+    public void CardChainDayCountAndEpoch()
+    {
+        var unit = new Sgp4Unit();
+        unit.TwoLine2rv(HarnessCards.Card1, HarnessCards.Card2);
+        Assert.Equal(19752.48034756, unit.satrec.eptime, 1e-8);
+        Assert.Equal(53033.48034756, unit.satrec.mjdsatepoch, 1e-7);
+        Assert.Equal(1.0, Sgp4Unit.DayCount(1950, 1.0));
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Platform;
+
+namespace Mechanics.Tests;
+
+/// <summary>
+/// The patched conic to a moon of mass 12.3 on rails at radius 100, phase 180, about a fixed planet of mass 1000, from
+/// a ship on the circle of radius 20 at phase 0.
+/// </summary>
+public class PatchedConicTests
+{
+    private sealed class MoonScene : IDisposable
+    {
+        private readonly EngineScene scene = new();
+        public readonly NBody Planet, Ship, Moon;
+        public readonly InfluencerLog Log;
+
+        public MoonScene()
+        {
+            Planet = scene.Body("planet", 1000, Vector3.Zero, decorate: o => o.AddComponent<RailsCircle>());
+            Ship = scene.Body("ship", 0, new Vector3(20, 0, 0), new Vector3(0, EngineScene.Circular(1000, 20), 0));
+            var planet = Planet;
+            Moon = scene.Body("moon", 12.3f, new Vector3(-100, 0, 0), new Vector3(0, -EngineScene.Circular(1012.3, 100), 0),
+                decorate: o => o.AddComponent<RailsCircle>(c => (c.radius, c.phaseDeg, c.mu, c.center) = (100, 180, 1012.3, planet)));
+            Log = new SceneObject("listener").AddComponent<InfluencerLog>(l => l.ship = Ship);
+            var log = Log.SceneObject;
+            new SceneObject("soi").AddComponent<PatchedConicSOI>(p => (p.body1, p.body2, p.spaceship, p.conicChange) = (planet, Moon, Ship, log));
+            scene.Start();
+            scene.Step();
+        }
+
+        public Orbivant Engine => scene.Engine;
+
+        public HeadlessHost Host => scene.Host;
+
+        public PatchedConicXfer Plan(double lambda1) =>
+            new(TransferOrbits.Record(Ship, Planet), TransferOrbits.Record(Moon, Planet), lambda1);
+
+        public void StepUntil(double time)
+        {
+            while (Engine.GetPhysicalTimeDouble() < time) scene.Step();
+        }
+
+        public void Dispose() => scene.Dispose();
+    }
+
+    private static void Near(double expected, double actual) => Assert.InRange(actual, expected - 0.001 * Math.Abs(expected), expected + 0.001 * Math.Abs(expected));
+
+    [Fact]
+    public void DepartureIsTimedForTheArrivalAngleAndCrossesTheSphereThere()
+    {
+        using var s = new MoonScene();
+        var plan = s.Plan(75);
+        var burn = Assert.Single(plan.maneuvers);
+        double now = s.Engine.GetPhysicalTimeDouble();
+        Near(2.0576, burn.dV);
+        Near(4.713, burn.worldTime - now);
+        Near(36.690, plan.GetTimeOfFlight());
+        Assert.Equal(burn.dV, plan.deltaV);
+        Near(4.713, plan.deltaT);
+        // The burn is placed where the ship will be when it fires.
+        double swept = (burn.worldTime - now) * Math.Sqrt(1000.0 / 8000) * 180 / Math.PI;
+        Assert.InRange((burn.relativePos - new Vector3d(TransferScene.OnCircle(20, swept))).magnitude, 0, 0.01);
+
+        // On the planned conic (the rails the approximation assumes) the ship enters the sphere at the asked angle.
+        Assert.InRange(ArrivalAngleOnConic(burn, 17.217), 74.5, 75.5);
+
+        // Integrated, the moon's own pull bends the last part of the approach by a few tenths of a degree more.
+        s.Engine.AddManeuvers(plan.maneuvers);
+        s.StepUntil(burn.worldTime + plan.GetTimeOfFlight() + 1);
+        var change = Assert.Single(s.Log.changes);
+        Assert.Same(s.Moon, change.now);
+        Assert.Same(s.Planet, change.before);
+        Assert.InRange(change.angleDeg, 74, 76);
+    }
+
+    /// <summary>
+    /// The angle at the moon between the planet and the ship where the two-body arc after <paramref name="burn"/> first
+    /// comes within <paramref name="radius"/> of the moon on its circle (sampled every 0.001).
+    /// </summary>
+    private static double ArrivalAngleOnConic(Maneuver burn, double radius)
+    {
+        double n = Math.Sqrt(1012.3 / 1e6);
+        for (double dt = 0; dt < 60; dt += 0.001)
+        {
+            Assert.True(KeplerArc.Propagate(burn.relativePos, burn.relativeVel, 1000, dt, out var r, out _));
+            double a = Math.PI + n * (burn.worldTime + dt);
+            var moon = new Vector3d(100 * Math.Cos(a), 100 * Math.Sin(a), 0);
+            if ((r - moon).magnitude < radius) return Vector3d.Angle(-moon, r - moon);
+        }
+        return double.NaN;
+    }
+
+    [Fact]
+    public void AnUnreachableAngleIsLimitedAndAShipOutsideGetsNothing()
+    {
+        using var s = new MoonScene();
+        var limited = s.Plan(89);
+        var reachable = s.Plan(Math.Acos(Math.Pow(12.3 / 1000, 0.4) / 2) * 180 / Math.PI);
+        Assert.Equal(reachable.maneuvers[0].worldTime, limited.maneuvers[0].worldTime, 1e-4);
+        var outside = new PatchedConicXfer(TransferOrbits.Record(s.Moon, s.Planet), TransferOrbits.Record(s.Ship, s.Planet), 75);
+        Assert.Empty(outside.maneuvers);
+        Assert.Contains(s.Host.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("reachable"));
+    }
+}
