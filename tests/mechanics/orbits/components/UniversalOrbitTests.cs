@@ -120,4 +120,36 @@ public class UniversalOrbitTests
         Assert.Equal(before, ov.GetVelocityDoubleV3(body));
         Assert.Equal(before.x + 1, newVelocity.X, 4);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADefaultOrbitStartsOnXAndMovesInTheOrbitPlane(bool xzOrbits)
+    {
+        using var scene = new OrbitScene();
+        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>());
+        scene.Start(o => (o.evolveAtStart, o.xzOrbits) = (false, xzOrbits));
+        var orbit = body.GetComponent<OrbitUniversal>()!;
+        Assert.Equal(10, orbit.p, 9);
+        Assert.Equal(1000, orbit.mu, 9);
+        Assert.True((orbit.r0 - new Vector3d(10, 0, 0)).magnitude < 1e-9);
+        var v = xzOrbits ? new Vector3d(0, 0, 10) : new Vector3d(0, 10, 0);
+        Assert.True((orbit.v0 - v).magnitude < 1e-6, orbit.v0.ToString());
+        Assert.Equal(6.283186 * Math.Sqrt(1000 / 1000.0), orbit.GetPeriod(), 6);
+    }
+
+    [Fact]
+    public void AnIntegratedBodyWithoutAnOrbitComponentCanBePutOnRails()
+    {
+        using var scene = new OrbitScene();
+        var rock = scene.Scene.Body("rock", 0, new Vector3(10, 0, 0), new Vector3(0, 10, 0));
+        var ov = scene.Start();
+        scene.RunTo(0.3);
+        ov.BodyOnRails(rock, scene.Center);
+        var orbit = rock.GetComponent<OrbitUniversal>();
+        Assert.NotNull(orbit);
+        Assert.Equal(Orbivant.BodyType.FIXED, rock.engineRef!.bodyType);
+        scene.RunTo(1.0);
+        Assert.InRange(scene.Position(rock).magnitude, 10 - 1e-3, 10 + 1e-3);
+    }
 }
