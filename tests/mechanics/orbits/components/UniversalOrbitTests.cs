@@ -152,4 +152,43 @@ public class UniversalOrbitTests
         scene.RunTo(1.0);
         Assert.InRange(scene.Position(rock).magnitude, 10 - 1e-3, 10 + 1e-3);
     }
+
+    [Fact]
+    public void WithXZOrbitsTheArcBetweenTwoPointsFollowsTheOrbitForward()
+    {
+        using var scene = new OrbitScene();
+        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>(u => (u.eccentricity, u.p_inspector) = (0.5, 7.5)));
+        scene.Start(o => (o.evolveAtStart, o.xzOrbits) = (false, true));
+        var orbit = body.GetComponent<OrbitUniversal>()!;
+        var from = orbit.PositionForPhase(10);
+        var to = orbit.PositionForPhase(100);
+        var arc = orbit.EllipseSegment(30, Vector3.Zero, from, to, true);
+        Assert.True(Vector3.Distance(arc[0], from) < 1e-3f, arc[0].ToString());
+        Assert.True(Vector3.Distance(arc[^1], to) < 1e-3f, arc[^1].ToString());
+        foreach (var p in arc)
+        {
+            Assert.InRange(p.Y, -1e-4f, 1e-4f);
+            double nu = Math.Atan2(p.Z, p.X);
+            Assert.InRange(nu, 9.9 * Math.PI / 180, 100.1 * Math.PI / 180);
+            Assert.InRange(p.Length(), 7.5 / (1 + 0.5 * Math.Cos(nu)) - 1e-3, 7.5 / (1 + 0.5 * Math.Cos(nu)) + 1e-3);
+        }
+    }
+
+    [Fact]
+    public void ALockedOrbitHoldsTheBodyUntilUnlocked()
+    {
+        using var scene = new OrbitScene();
+        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>(u => u.evolveMode = OrbitUniversal.EvolveMode.KEPLERS_EQN));
+        scene.Start();
+        var orbit = body.GetComponent<OrbitUniversal>()!;
+        scene.RunTo(0.5);
+        orbit.LockAtTime(0.5);
+        var held = scene.Position(body);
+        scene.RunTo(1.0);
+        Assert.Equal(held, scene.Position(body));
+        orbit.UnlockTime();
+        scene.RunTo(1.5);
+        double angle = Math.Atan2(scene.Position(body).y, scene.Position(body).x);
+        Assert.InRange(angle, 1.5 - 1e-3, 1.5 + 1e-3); // the unlocked body is where the orbit puts it at t = 1.5
+    }
 }
