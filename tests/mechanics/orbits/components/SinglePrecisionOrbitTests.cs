@@ -165,4 +165,27 @@ public class SinglePrecisionOrbitTests
         Assert.True(Vector3.Distance(points[0], hyper.PositionForThetaLeftBranch(-MathF.PI / 2, Vector3.Zero)) < 1e-4f);
         Assert.True(Vector3.Distance(points[^1], hyper.PositionForThetaLeftBranch(88.2f * 0.017453292f, Vector3.Zero)) < 1e-3f);
     }
+
+    [Fact]
+    public void AHyperbolaAddedLaterLeavesItsMovingCentreOnItsOrbit()
+    {
+        Vector3d PlanetAt(bool addComet)
+        {
+            using var scene = new OrbitScene();
+            var planet = scene.Orbiter("planet", o => o.AddComponent<OrbitUniversal>(u => (u.evolveMode, u.p_inspector) = (OrbitUniversal.EvolveMode.KEPLERS_EQN, 40)), mass: 1);
+            var ov = scene.Start();
+            scene.RunTo(1.0);
+            if (addComet)
+            {
+                var comet = new Platform.SceneObject("comet");
+                comet.Transform.SetParent(planet.Transform, false);
+                comet.AddComponent<NBody>(n => n.automaticParticleCapture = false);
+                comet.AddComponent<OrbitHyper>(h => (h.perihelion, h.r_initial) = (2, 4));
+                ov.AddBody(comet);
+            }
+            scene.RunTo(1.5);
+            return scene.Position(planet);
+        }
+        Near(PlanetAt(false), PlanetAt(true), 1e-9);
+    }
 }

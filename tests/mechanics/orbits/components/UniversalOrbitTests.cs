@@ -161,15 +161,17 @@ public class UniversalOrbitTests
         scene.Start(o => (o.evolveAtStart, o.xzOrbits) = (false, true));
         var orbit = body.GetComponent<OrbitUniversal>()!;
         var from = orbit.PositionForPhase(10);
-        var to = orbit.PositionForPhase(100);
+        var to = orbit.PositionForPhase(250);
         var arc = orbit.EllipseSegment(30, Vector3.Zero, from, to, true);
         Assert.True(Vector3.Distance(arc[0], from) < 1e-3f, arc[0].ToString());
         Assert.True(Vector3.Distance(arc[^1], to) < 1e-3f, arc[^1].ToString());
+        Assert.Contains(arc, p => p.X < -7); // the forward way passes apoapsis
         foreach (var p in arc)
         {
             Assert.InRange(p.Y, -1e-4f, 1e-4f);
             double nu = Math.Atan2(p.Z, p.X);
-            Assert.InRange(nu, 9.9 * Math.PI / 180, 100.1 * Math.PI / 180);
+            if (nu < 0) nu += 2 * Math.PI;
+            Assert.InRange(nu, 9.9 * Math.PI / 180, 250.1 * Math.PI / 180);
             Assert.InRange(p.Length(), 7.5 / (1 + 0.5 * Math.Cos(nu)) - 1e-3, 7.5 / (1 + 0.5 * Math.Cos(nu)) + 1e-3);
         }
     }
