@@ -36,7 +36,7 @@ public partial class Orbivant
         trajectoryState = new GravityState(ws) { hasTrajectories = true };
         for (int i = 0; i < ws.numBodies; i++)
         {
-            if (ws.nbodyStates[i].isActive) trajectories[i]?.Init(ws.time);
+            if (ws.nbodyStates[i].isActive) trajectories[i]?.Init((float)ws.time);
         }
         trajectoryRestart = false;
     }

@@ -107,7 +107,7 @@ public partial class Orbivant
         int index = ws.numBodies;
         foreach (var child in o.Transform.Children)
         {
-            var line = child.SceneObject.GetComponent<IPredictionLine>();
+            var line = child.SceneObject.GetComponent<Trajectory>();
             if (line is null) continue;
             trajectories[index] = line;
             break;
@@ -133,7 +133,7 @@ public partial class Orbivant
         arraySize = size;
         worldState!.InitArrays(size);
         gameNBodies = new NBody?[size];
-        trajectories = new IPredictionLine?[size];
+        trajectories = new Trajectory?[size];
         worldState.integrator?.Setup(arraySize, engineDt);
     }
 

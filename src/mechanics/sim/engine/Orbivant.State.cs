@@ -23,7 +23,7 @@ public partial class Orbivant
     public NBody?[] gameNBodies = [];
 
     /// <summary>Slot i holds the prediction line of body i, or null.</summary>
-    public IPredictionLine?[] trajectories = [];
+    public Trajectory?[] trajectories = [];
 
     /// <summary>Objects given to <see cref="AddBody"/> before set-up, in call order.</summary>
     public List<Platform.SceneObject> addedByScript = [];

@@ -66,6 +66,19 @@ public class Maneuver : IComparer<Maneuver>
     {
     }
 
+    /// <summary>
+    /// A vector maneuver at an intercept found by trajectory prediction: at the ship point's time, changing the
+    /// ship's velocity to the target point's.
+    /// </summary>
+    public Maneuver(NBody nbody, TrajectoryData.Intercept intercept)
+    {
+        this.nbody = nbody;
+        mtype = Mtype.vector;
+        worldTime = intercept.tp1.t;
+        velChange = intercept.tp2.v - intercept.tp1.v;
+        dV = intercept.dV;
+    }
+
     /// <summary>A copy of every field, <see cref="dVvector"/> included; callbacks and data are shared.</summary>
     public Maneuver(Maneuver m)
     {

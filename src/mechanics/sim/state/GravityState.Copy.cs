@@ -34,6 +34,7 @@ public partial class GravityState
         hasTrajectories = false;
         isCopy = true;
         copiedRefs = from.copiedRefs ?? SnapshotRefs(from);
+        if (from.privateConics is not null) privateConics = new(from.privateConics, ReferenceEqualityComparer.Instance);
     }
 
     /// <summary>The registrations of a live state's bodies, read from the engine that owns it.</summary>

@@ -98,8 +98,9 @@ public partial class GravityState
                 railPass[k] = null!;
                 if (!TryGetRef(fb.nbody, out int i, out var type, out var rec) || type != Orbivant.BodyType.FIXED || !ReferenceEquals(rec, fb)) continue;
                 if (!nbodyStates[i].isActive) continue;
-                fb.fixedOrbit.Evolve(t, this, ref railR, ref railV);
                 ref var s = ref nbodyStates[i];
+                if (EvolvePrivateConic(fb.nbody, t, ref s)) continue;
+                fb.fixedOrbit.Evolve(t, this, ref railR, ref railV);
                 (s.r_x, s.r_y, s.r_z) = (railR[0], railR[1], railR[2]);
                 (s.v_x, s.v_y, s.v_z) = (railV[0], railV[1], railV[2]);
             }

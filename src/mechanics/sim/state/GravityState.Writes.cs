@@ -57,11 +57,15 @@ public partial class GravityState
     /// <summary>
     /// Re-seeds an on-rails orbit from an absolute state at the massive clock: a new active segment of the orbit
     /// sequence, else the conic orbit re-based. False when the sequence refused the segment. A copy leaves the
-    /// shared orbit components alone; the next on-rails pass of the copy then follows the unchanged orbit.
+    /// shared orbit components alone and gives the body a private conic instead.
     /// </summary>
     private bool Reseed(NBody nbody, Orbivant.FixedBody fb, Vector3d pos, Vector3d vel)
     {
-        if (isCopy) return true;
+        if (isCopy)
+        {
+            SetPrivateConic(nbody, fb, pos, vel);
+            return true;
+        }
         double t = MassiveClock;
         if (fb.keplerSeq is { } seq)
         {

@@ -150,4 +150,25 @@ public class RailsTests
         Assert.Equal(Vector3d.zero, copy.GetPhysicsPositionDouble(late));
         Assert.Equal(new Vector3d(1, 0, 0), copy.GetPhysicsPositionDouble(a));
     }
+
+    [Fact]
+    public void AManeuverInACopyGivesItsOnRailsBodyAPrivateOrbit()
+    {
+        using var scene = new EngineScene();
+        var star = RailBody(scene, "star", 1000, 0, 0);
+        var moon = RailBody(scene, "moon", 0, 10, 1);
+        moon.GetComponent<RingOrbit>()!.center = star;
+        scene.Body("probe", 0, new Vector3(50, 0, 0), new Vector3(0, 4.47f, 0));
+        var ov = scene.Start(o => o.evolveAtStart = false);
+        scene.Step();
+        var copy = ov.GetGravityStateCopy()!;
+        var burn = new Maneuver { nbody = moon, worldTime = 0.5, mtype = Maneuver.Mtype.scalar, dV = 2 };
+        copy.maneuverMgr.Add(burn);
+        copy.FastForwardLike(ov, 3);
+        // Faster than circular at periapsis: the copy's moon climbs; the world's stays on its ring.
+        Assert.InRange(copy.GetPhysicsPositionDouble(moon).magnitude, 12, 40);
+        ov.FastForward(3);
+        Assert.InRange(ov.GetPositionDoubleV3(moon).magnitude, 9.999, 10.001);
+        Assert.Equal(3, ov.GetPhysicalTimeDouble(), 2);
+    }
 }

@@ -14,6 +14,9 @@ internal sealed class RingOrbit : Component, IFixedOrbit
     public bool onRails = true;
     public Vector3 shift;
 
+    /// <summary>The body the ring is about (its position is not added: the ring is about the origin).</summary>
+    public NBody? center;
+
     /// <summary>Pairs of (time asked, state time at the call).</summary>
     public readonly List<(double asked, double stateTime)> calls = [];
 
@@ -51,7 +54,7 @@ internal sealed class RingOrbit : Component, IFixedOrbit
 
     public Vector3 ApplyImpulse(Vector3 impulse) => new(float.NaN);
 
-    public NBody? GetCenterNBody() => null;
+    public NBody? GetCenterNBody() => center;
 
     public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel)
     {
