@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mechanics;
 using Platform;
 
 namespace Demos;
@@ -43,6 +44,27 @@ public static partial class Kit
             l.WidthMultiplier = width;
             l.Material = LineMaterial(color ?? new Color(1f, 1f, 1f, 0.5f));
             l.SetPositions(ring);
+        });
+    }
+
+    /// <summary>
+    /// The predicted orbit of <paramref name="body"/> as a line on a child object "Predictor"; the predictor's centre is
+    /// <paramref name="center"/> (set later, by whoever places the body, when null).
+    /// </summary>
+    public static OrbitPredictor Predictor(NBody body, SceneObject? center = null, Color? color = null, float width = 0.08f)
+    {
+        var o = new SceneObject("Predictor");
+        o.Transform.SetParent(body.Transform, false);
+        o.AddComponent<Polyline>(l =>
+        {
+            l.Loop = false;
+            l.WidthMultiplier = width;
+            l.Material = LineMaterial(color ?? new Color(1f, 1f, 1f, 0.45f));
+        });
+        return o.AddComponent<OrbitPredictor>(p =>
+        {
+            p.body = body.SceneObject;
+            p.centerBody = center;
         });
     }
 }

@@ -51,13 +51,12 @@ public sealed partial class AddDeleteTester
         if (nbody is not null && kind != "fixed") nbody.mass = kind is "massless" or "moon" ? 0f : mass;
         if (kind == "fixed") PlaceFixed(body, nbody);
         body.Transform.SetParent(parent.Transform, true);
-        var center = parent.GetComponent<NBody>();
         switch (kind)
         {
-            case "binary": SetupBinary(body, center); break;
-            case "hyper": SetupHyperbola(body, center); break;
+            case "binary": SetupBinary(body); break;
+            case "hyper": SetupHyperbola(body); break;
             case "fixed": break;
-            default: SetupOrbit(body, center, parent == star); break;
+            default: SetupOrbit(body, parent, kind == "kepler"); break;
         }
         ov.AddBody(body);
         TintTrails(body);
@@ -90,12 +89,11 @@ public sealed partial class AddDeleteTester
         var dust = SceneObject.Instantiate(dustBallTemplate);
         dust.Name = $"dust.{globalAddCnt++}";
         var ball = dust.GetComponent<DustBall>();
-        if (ball is not null && parent.GetComponent<NBody>() is { } center)
+        if (ball is not null && parent.GetComponent<NBody>() is { } center && Orbivant.Instance() is { } ov)
         {
-            var (r, v) = DustOrbit(center);
-            float factor = Orbivant.Instance()?.physToWorldFactor ?? 1f;
+            var (r, v) = DustOrbit(center, ov);
             ball.velocity = v.ToVector3();
-            dust.Transform.Position = r.ToVector3() * factor;
+            dust.Transform.Position = r.ToVector3() * ov.physToWorldFactor;
         }
         lists["dust"].Add(dust);
         // The particles register themselves with the engine when they start; registering here too would advance

@@ -5,70 +5,90 @@ namespace Demos;
 
 public sealed partial class AddDeleteTester
 {
-    private const float DegToRad = MathF.PI / 180f;
+    private const double DegToRad = Math.PI / 180.0;
 
-    /// <summary>An orbit round <paramref name="center"/>: random size and eccentricity round the star, a circle of
-    /// <see cref="moonRadius"/> round anything else; inclination −80 to 80 degrees.</summary>
-    private void SetupOrbit(SceneObject body, NBody? center, bool aboutStar)
+    /// <summary>An orbit round the parent: random size and eccentricity round the star, a circle of
+    /// <see cref="moonRadius"/> round anything else; inclination −80 to 80 degrees; Kepler mode for kepler bodies.</summary>
+    private void SetupOrbit(SceneObject body, SceneObject parent, bool kepler)
     {
-        var seed = body.GetComponent<OrbitSeed>();
-        if (seed is null)
+        var orbit = body.GetComponent<OrbitUniversal>();
+        if (orbit is null)
         {
-            DemoLog.Error("Failed to get an orbit from template: " + body.Name);
+            DemoLog.Error("Failed to get OrbitUniversal from template:" + body.Name);
             return;
         }
-        float ecc = aboutStar ? Rand.Range(minEccentricity, maxEccentricity) : 0f;
-        float size = aboutStar ? Rand.Range(minRadius, maxRadius) : moonRadius;
-        Seed(seed, center, size, ecc, Rand.Range(-80f, 80f) * DegToRad);
+        bool aboutStar = parent == star;
+        orbit.centerNbody = parent.GetComponent<NBody>();
+        orbit.eccentricity = aboutStar ? Rand.Range(minEccentricity, maxEccentricity) : 0f;
+        orbit.SetMajorAxisInspector(aboutStar ? Rand.Range(minRadius, maxRadius) : moonRadius);
+        orbit.inclination = Rand.Range(-80f, 80f);
+        if (kepler) orbit.evolveMode = OrbitUniversal.EvolveMode.KEPLERS_EQN;
+        orbit.Init();
+        AimPredictor(body, parent);
     }
 
     /// <summary>A hyperbola round the star starting at its perihelion, 1.1 to 2 in eccentricity.</summary>
-    private void SetupHyperbola(SceneObject body, NBody? center)
+    private void SetupHyperbola(SceneObject body)
     {
-        var seed = body.GetComponent<OrbitSeed>();
-        if (seed is null)
+        var hyper = body.GetComponent<OrbitHyper>();
+        if (hyper is null || star is null)
         {
-            DemoLog.Error("Failed to get a hyperbola from template: " + body.Name);
+            DemoLog.Error("Failed to get OrbitHyper from template:" + body.Name);
             return;
         }
-        float perihelion = Rand.Range(minRadius, maxRadius);
-        float incl = Rand.Range(-80f, 80f) * DegToRad;
-        float ecc = Rand.Range(1.1f, 2f);
-        seed.center = center;
-        (seed.p, seed.ecc, seed.incl, seed.raan, seed.argp, seed.nu) = (perihelion * (1 + ecc), ecc, incl, 0, 0, 0);
+        hyper.perihelion = hyper.r_initial = Rand.Range(minRadius, maxRadius);
+        hyper.inclination = Rand.Range(-80f, 80f);
+        hyper.ecc = Rand.Range(1.1f, 2f);
+        hyper.centerObject = star;
+        hyper.nbody = body.GetComponent<NBody>();
+        hyper.Init();
+        AimPredictor(body, star);
     }
 
-    /// <summary>The pair's own orbit round the star, and each member's orbit round the pair's body, a hundredth of
-    /// the size, on opposite sides.</summary>
-    private void SetupBinary(SceneObject body, NBody? center)
+    /// <summary>The pair's relative orbit (a hundredth of the size) and the centre of mass's orbit round the star;
+    /// the engine initialises both when the body is added.</summary>
+    private void SetupBinary(SceneObject body)
     {
-        var pairBody = body.GetComponent<NBody>();
-        int member = 0;
-        foreach (var seed in body.GetComponentsInChildren<OrbitSeed>(true))
+        foreach (var orbit in body.GetComponents<OrbitUniversal>())
         {
-            float ecc = Rand.Range(minEccentricity, maxEccentricity);
-            float incl = Rand.Range(-80f, 80f) * DegToRad;
-            if (seed.SceneObject == body) Seed(seed, center, Rand.Range(minRadius, maxRadius), ecc, incl);
+            orbit.eccentricity = Rand.Range(minEccentricity, maxEccentricity);
+            float size;
+            if (orbit.GetType() == typeof(BinaryOrbit))
+            {
+                size = Rand.Range(0.01f * minRadius, 0.01f * maxRadius);
+            }
             else
             {
-                Seed(seed, pairBody, Rand.Range(0.01f * minRadius, 0.01f * maxRadius), ecc, incl);
-                seed.nu = Math.PI * member++;
+                orbit.centerNbody = star?.GetComponent<NBody>();
+                size = Rand.Range(minRadius, maxRadius);
             }
+            orbit.SetMajorAxisInspector(size);
+            orbit.inclination = Rand.Range(-80f, 80f);
         }
     }
 
-    /// <summary>Sets a seed to a conic of semi-major axis <paramref name="a"/> with random node and periapsis.</summary>
-    private static void Seed(OrbitSeed seed, NBody? center, float a, float ecc, float incl)
+    private static void AimPredictor(SceneObject body, SceneObject center)
     {
-        seed.center = center;
-        seed.p = a * (1 - ecc * ecc);
-        (seed.ecc, seed.incl) = (ecc, incl);
-        (seed.raan, seed.argp, seed.nu) = (Rand.Range(0f, MathF.Tau), Rand.Range(0f, MathF.Tau), Rand.Range(0f, MathF.Tau));
+        if (body.GetComponentInChildren<OrbitPredictor>(true) is not { } predictor) return;
+        if (body.GetComponent<NBody>() is { } nbody) predictor.SetNBody(nbody);
+        predictor.SetCenterObject(center);
     }
 
-    /// <summary>The dust ball's start: semi-latus rectum in [min, max] radius, inclination −80 to 80 degrees (converted
-    /// to radians), random node and periapsis, at periapsis.</summary>
-    private (Vector3d r, Vector3d v) DustOrbit(NBody center) =>
-        OrbitSeed.StateAbout(center, Rand.Range(minRadius, maxRadius), Rand.Range(minEccentricity, maxEccentricity),
-            Rand.Range(-80f, 80f) * DegToRad, Rand.Range(0f, MathF.Tau), Rand.Range(0f, MathF.Tau), 0);
+    /// <summary>The dust ball's start, absolute physics state: semi-latus rectum in [min, max] radius, inclination
+    /// −80 to 80 degrees (converted to radians), random node and periapsis, at periapsis.</summary>
+    private (Vector3d r, Vector3d v) DustOrbit(NBody center, Orbivant ov)
+    {
+        var oe = new OrbitUtils.OrbitElements
+        {
+            p = Rand.Range(minRadius, maxRadius),
+            incl = Rand.Range(-80f, 80f) * DegToRad,
+            ecc = Rand.Range(minEccentricity, maxEccentricity),
+            raan = Rand.Range(0f, MathF.Tau),
+            argp = Rand.Range(0f, MathF.Tau),
+            nu = 0,
+        };
+        (oe.arglat, oe.truelon, oe.lonper) = (oe.argp, oe.raan + oe.argp, oe.raan + oe.argp);
+        OrbitUtils.COEtoRVRelative(oe, ov.GetMass(center), out var r, out var v, ov.xzOrbits);
+        return (ov.GetPositionDoubleV3(center) + r, ov.GetVelocityDoubleV3(center) + v);
+    }
 }

@@ -73,6 +73,7 @@ public sealed partial class FrameRateTester : Component
     protected override void Wake()
     {
         Application.TargetFrameRate = targetFrameRate;
+        (fps, results) = (60f, "");
         tests = BuildCases();
         startTime = Time.Now;
         testNum = testStart;

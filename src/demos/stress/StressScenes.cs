@@ -12,7 +12,8 @@ public static class StressScenes
     {
         Kit.Engine();
         var star = Kit.Star("Star", 1000f, Vector3.Zero, 2f);
-        var tester = Tester(star, 10f);
+        star.SceneObject.AddComponent<FixedObject>();
+        var tester = Tester(star, 10f, StressTemplates.OrbitingPreview);
         new SceneObject("Speed").AddComponent<FasterSlowerTester>();
         Kit.Camera(110f);
         Kit.Panel("Add and remove bodies", "Bodies of eight kinds come and go while the rest keep orbiting.",
@@ -27,7 +28,8 @@ public static class StressScenes
     {
         Kit.Engine(ov => ov.stepsPerFrame = 64);
         var star = Kit.Star("Star", 1000f, Vector3.Zero, 2f);
-        var tester = Tester(star, 0.001f);
+        star.SceneObject.AddComponent<FixedObject>();
+        var tester = Tester(star, 0.001f, StressTemplates.Orbiting);
         Kit.Camera(110f);
         Kit.Panel("Frame-rate benchmark", "Bodies are added until the frame rate falls below its target.",
             KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.TimeKeys,
@@ -47,7 +49,7 @@ public static class StressScenes
         });
     }
 
-    private static AddDeleteTester Tester(NBody star, float mass)
+    private static AddDeleteTester Tester(NBody star, float mass, string orbiting)
     {
         var rt = Runtime.Require();
         return new SceneObject("AddDeleteTester").AddComponent<AddDeleteTester>(t =>
@@ -58,7 +60,7 @@ public static class StressScenes
             t.mass = mass;
             t.moonRadius = 1f;
             t.fixedStarRadius = 60f;
-            t.orbitingTemplate = rt.LoadTemplate(StressTemplates.Orbiting);
+            t.orbitingTemplate = rt.LoadTemplate(orbiting);
             t.binaryTemplate = rt.LoadTemplate(StressTemplates.Binary);
             t.hyperTemplate = rt.LoadTemplate(StressTemplates.Hyper);
             t.fixedObject = rt.LoadTemplate(StressTemplates.Fixed);

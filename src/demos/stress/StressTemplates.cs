@@ -17,32 +17,54 @@ public static class StressTemplates
 
     public static void Register(TemplateCatalog templates)
     {
-        templates.Add(Orbiting, () => SeededBody("Orbiting", 0.5f).SceneObject);
-        // Orbit previews attach here once the orbit components provide them; until then both templates are alike.
-        templates.Add(OrbitingPreview, () => SeededBody("OrbitingPreview", 0.5f).SceneObject);
-        templates.Add(Hyper, () => SeededBody("Hyper", 0.5f).SceneObject);
-        templates.Add(Fixed, () => Kit.Planet("Fixed", 1f, Vector3.Zero, radius: 0.8f, color: new Color(0.9f, 0.5f, 0.2f)).SceneObject);
+        templates.Add(Orbiting, () => OrbitingBody("Orbiting", preview: false));
+        templates.Add(OrbitingPreview, () => OrbitingBody("OrbitingPreview", preview: true));
+        templates.Add(Hyper, HyperBody);
+        templates.Add(Fixed, () => Fixed1());
         templates.Add(Binary, BinaryPair);
         templates.Add(Dust, DustBurst);
     }
 
-    private static NBody SeededBody(string name, float radius, Transform? parent = null)
+    private static NBody Body(string name, float radius, Transform? parent = null)
     {
         var body = Kit.Planet(name, 0f, Vector3.Zero, radius: radius, color: new Color(0.8f, 0.85f, 0.9f), parent: parent);
-        body.SceneObject.AddComponent<OrbitSeed>();
         Kit.Trail(body, Color.White, 4f, 0.15f);
         return body;
+    }
+
+    private static SceneObject OrbitingBody(string name, bool preview)
+    {
+        var body = Body(name, 0.5f);
+        body.SceneObject.AddComponent<OrbitUniversal>();
+        // The preview joins the template once a copied orbit predictor can draw: today its copy starts without
+        // its line buffers and fails on the first redraw.
+        _ = preview;
+        return body.SceneObject;
+    }
+
+    private static SceneObject HyperBody()
+    {
+        var body = Body("Hyper", 0.5f);
+        body.SceneObject.AddComponent<OrbitHyper>();
+        return body.SceneObject;
+    }
+
+    private static SceneObject Fixed1()
+    {
+        var body = Kit.Planet("Fixed", 1f, Vector3.Zero, radius: 0.8f, color: new Color(0.9f, 0.5f, 0.2f));
+        body.SceneObject.AddComponent<FixedObject>();
+        return body.SceneObject;
     }
 
     private static SceneObject BinaryPair()
     {
         var pair = new SceneObject("Binary");
         pair.AddComponent<NBody>(n => n.automaticParticleCapture = false);
-        pair.AddComponent<OrbitSeed>();
-        for (int i = 0; i < 2; i++) SeededBody("Member" + i, 0.25f, pair.Transform).mass = 1f;
+        pair.AddComponent<BinaryOrbit>();
+        pair.AddComponent<OrbitUniversal>();
+        for (int i = 0; i < 2; i++) Body("Member" + i, 0.25f, pair.Transform).mass = 1f;
         return pair;
     }
-
     private static SceneObject DustBurst()
     {
         var o = new SceneObject("DustBall");

@@ -12,10 +12,11 @@ public sealed class LogPositionVelocity : Component
     private NBody? nbody;
 
     [NotCopied]
-    private double[] p = new double[3], v = new double[3];
+    private double[] p = [], v = [];
 
     protected override void Wake()
     {
+        (p, v) = (new double[3], new double[3]);
         nbody = GetComponent<NBody>();
         if (nbody is null) DemoLog.Warning("Requires an NBody");
     }
