@@ -36,9 +36,7 @@ public static class StressTemplates
     {
         var body = Body(name, 0.5f);
         body.SceneObject.AddComponent<OrbitUniversal>();
-        // The preview joins the template once a copied orbit predictor can draw: today its copy starts without
-        // its line buffers and fails on the first redraw.
-        _ = preview;
+        if (preview) Kit.Predictor(body);
         return body.SceneObject;
     }
 
@@ -46,6 +44,7 @@ public static class StressTemplates
     {
         var body = Body("Hyper", 0.5f);
         body.SceneObject.AddComponent<OrbitHyper>();
+        Kit.Predictor(body);
         return body.SceneObject;
     }
 
