@@ -193,4 +193,16 @@ public class UniversalOrbitTests
         double angle = Math.Atan2(scene.Position(body).y, scene.Position(body).x);
         Assert.InRange(angle, 1.5 - 1e-3, 1.5 + 1e-3); // the unlocked body is where the orbit puts it at t = 1.5
     }
+
+    [Fact]
+    public void ARecordPlacesItsPointsAboutTheCentresPresentPosition()
+    {
+        using var scene = new OrbitScene(new Vector3(3, 4, 0));
+        var ov = scene.Start(o => o.evolveAtStart = false);
+        var od = new OrbitData(10, 0.5f, 0, 0, 0, 0) { centralMass = scene.Center, mu = 1000 };
+        Assert.True(Vector3.Distance(new Vector3(8, 4, 0), od.GetPhysicsPositionforEllipse(0)) < 1e-5f);
+        ov.MoveAll(new Vector3d(-3, -4, 0));
+        Assert.True(Vector3.Distance(new Vector3(5, 0, 0), od.GetPhysicsPositionforEllipse(0)) < 1e-5f);
+        Assert.Equal(new Vector3d(0, 0, 1), od.GetAxis());
+    }
 }
