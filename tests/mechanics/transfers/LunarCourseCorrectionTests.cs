@@ -12,9 +12,9 @@ public class LunarCourseCorrectionTests
     private const double SearchTime = 10, TargetDistance = 1, ApproachDistance = 10;
 
     /// <summary>The flight under way at the search time, the engine paused so that the live world stands still.</summary>
-    private static MoonScene FlightAtSearchTime(Action<Orbivant>? configure = null)
+    private static MoonScene FlightAtSearchTime(Action<Orbivant>? configure = null, bool shipOnRails = false)
     {
-        var s = new MoonScene(configure);
+        var s = new MoonScene(shipOnRails, configure);
         s.Engine.AddManeuvers(s.Plan(75).maneuvers);
         s.StepUntil(SearchTime);
         s.Engine.SetEvolve(false);
@@ -132,5 +132,18 @@ public class LunarCourseCorrectionTests
         double d = new LunarCourseCorrection(s.Ship, s.Moon).ClosestApproach(trial);
         Assert.InRange(d, 0, ApproachDistance);
         Assert.InRange(trial.execTimeMs, 0, 5_000);
+    }
+
+    [Fact]
+    public void ATrialOfAShipOnRailsLeavesItsLiveOrbitAlone()
+    {
+        using var s = FlightAtSearchTime(shipOnRails: true);
+        var seq = s.Ship.SceneObject.GetComponent<KeplerSequence>()!;
+        string Orbit() => $"{seq.keplerElements!.Count} {seq.GetCurrentOrbitIndex()} {seq.GetCurrentOrbit()!.DumpInfo()}";
+        string before = Orbit(), world = Snapshot(s.Engine);
+        var trial = new LunarCourseCorrection.CorrectionData { gravityState = s.Engine.GetGravityStateCopy(), approachDistance = ApproachDistance, maxPhysTime = 60, correction = 0.001 };
+        Assert.InRange(new LunarCourseCorrection(s.Ship, s.Moon).ClosestApproach(trial), 0, ApproachDistance);
+        Assert.Equal(before, Orbit());
+        Assert.Equal(world, Snapshot(s.Engine));
     }
 }

@@ -38,6 +38,27 @@ public class PatchedConicTests
         Assert.InRange(change.angleDeg, 74, 76);
     }
 
+    [Fact]
+    public void OnRailsTheShipCrossesTheSphereAtTheArrivalAngleWithOneNoticeAndFollowsTheMoon()
+    {
+        using var s = new MoonScene(shipOnRails: true);
+        Assert.InRange((s.Engine.GetPositionDoubleV3(s.Ship) - new Vector3d(20, 0, 0)).magnitude, 0, 1e-3);
+        var plan = s.Plan(75);
+        var burn = Assert.Single(plan.maneuvers);
+        s.Engine.AddManeuvers(plan.maneuvers);
+        s.StepUntil(burn.worldTime + plan.GetTimeOfFlight() + 1);
+
+        var change = Assert.Single(s.Log.changes);
+        Assert.Same(s.Moon, change.now);
+        Assert.Same(s.Planet, change.before);
+        Assert.InRange(change.angleDeg, 74.5, 75.5);
+        // The listener re-centred the sequence's orbit on the moon, with the moon's mass alone as mu.
+        var orbit = s.Ship.SceneObject.GetComponent<KeplerSequence>()!.GetCurrentOrbit()!;
+        Assert.Same(s.Moon, orbit.centerNbody);
+        Assert.Equal(12.3, orbit.mu, 1e-4);
+        Assert.InRange(s.ShipMoonDistance, 0, 17.217);
+    }
+
     /// <summary>
     /// The angle at the moon between the planet and the ship where the two-body arc after <paramref name="burn"/> first
     /// comes within <paramref name="radius"/> of the moon on its circle (sampled every 0.001).
