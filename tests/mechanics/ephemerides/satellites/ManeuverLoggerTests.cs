@@ -24,7 +24,7 @@ public class ManeuverLoggerTests
 
     private static NBody Circle(SatelliteScene s, string name, float radiusKm, float phaseDeg)
     {
-        float th = phaseDeg * MathF.PI / 180f, speed = MathF.Sqrt(SatelliteScene.EarthMass * (float)GravityScaler.NEWTONS_G_KMHR / radiusKm);
+        float th = phaseDeg * MathF.PI / 180f, speed = MathF.Sqrt(SatelliteSceneSetup.EarthMass * (float)GravityScaler.NEWTONS_G_KMHR / radiusKm);
         return new SceneObject(name).AddComponent<NBody>(n =>
         {
             n.initialPos = new Vector3(MathF.Cos(th), MathF.Sin(th), 0) * radiusKm;
