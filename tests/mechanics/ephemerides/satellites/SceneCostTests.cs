@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform;
 
 namespace Mechanics.Tests.Ephemerides.Satellites;
@@ -21,8 +20,8 @@ public class SceneCostTests
         public string EpochDateString() => inner.EpochDateString();
     }
 
-    /// <summary>Propagations per satellite and seconds per satellite of <paramref name="frames"/> frames.</summary>
-    private static (double propagations, double seconds) Run(int satellites, int frames)
+    /// <summary>Propagations per satellite over <paramref name="frames"/> frames.</summary>
+    private static double Run(int satellites, int frames)
     {
         var installed = SatelliteBridges.FromElementSet!;
         int[] count = [0];
@@ -35,9 +34,8 @@ public class SceneCostTests
             host.Step(20);
             Assert.Equal(satellites, SceneObject.FindAll<OrbitUniversal>().Count(o => o.GetComponent<NBody>()!.engineRef is not null));
             count[0] = 0;
-            var clock = Stopwatch.StartNew();
             host.Step(frames);
-            return (count[0] / (double)satellites, clock.Elapsed.TotalSeconds / satellites);
+            return count[0] / (double)satellites;
         }
         finally
         {
@@ -48,14 +46,13 @@ public class SceneCostTests
     [Fact]
     public void TheCostOfASatelliteSceneGrowsLinearlyUpTo1000Satellites()
     {
-        Run(100, 20); // first-call costs
-        var (small, smallSeconds) = Run(100, 50);
-        var (large, largeSeconds) = Run(1000, 50);
+        double small = Run(100, 50);
+        double large = Run(1000, 50);
         // With every body on rails the world jumps to each physics loop's time: one propagation per satellite
         // per loop, however many satellites there are.
         Assert.Equal(50, small);
+        // The work per satellite does not depend on the count; the time per satellite is measured by
+        // bench/SatelliteSceneBenchmark.cs.
         Assert.Equal(small, large);
-        // Time per satellite stays flat; a cost that grew with the square of the count would be ten times larger.
-        Assert.InRange(largeSeconds / smallSeconds, 0, 3);
     }
 }
