@@ -9,7 +9,7 @@ public static partial class EarthScene
     {
         var canvas = Widgets.Canvas("Settings Canvas", 4);
         canvas.SceneObject.Tag = Tags.SettingsCanvas;
-        var panel = Widgets.Panel(canvas, "Settings").Place(Center, new Vector2(820f, 720f));
+        var panel = Widgets.Panel(canvas, "Settings Panel").Place(Center, new Vector2(820f, 720f));
         Widgets.Label(panel, "Settings", 48f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(760f, 80f), new Vector2(0f, -60f)).Color = Widgets.Accent;
         var volText = Widgets.Label(panel, "Volume 100%", 32f, TextAnchor.MiddleLeft, "Volume Text").Place(new Vector2(0.5f, 1f), new Vector2(700f, 50f), new Vector2(0f, -140f));
         var volume = Widgets.Slider(panel, "Volume", 0f, 100f, 100f).Place(new Vector2(0.5f, 1f), new Vector2(700f, 48f), new Vector2(0f, -195f));
@@ -55,7 +55,7 @@ public static partial class EarthScene
     private static void BuildTutorial(BuildWidgets w, UISettings settings)
     {
         var canvas = Widgets.Canvas("Tutorial Canvas", 7);
-        var panel = Widgets.Panel(canvas, "Tutorial").Place(new Vector2(0.5f, 0f), new Vector2(1300f, 330f), new Vector2(0f, 200f));
+        var panel = Widgets.Panel(canvas, "Tutorial Panel").Place(new Vector2(0.5f, 0f), new Vector2(1300f, 330f), new Vector2(0f, 200f));
         var picture = Widgets.Panel(panel, "Picture", Color.White, 0f).Place(new Vector2(0f, 0.5f), new Vector2(220f, 220f), new Vector2(140f, 20f));
         var text = Widgets.Label(panel, "", 30f, TextAnchor.MiddleLeft, "Content").Place(new Vector2(0f, 0.5f), new Vector2(980f, 220f), new Vector2(760f, 30f));
         Image[] pages =
