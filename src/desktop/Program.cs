@@ -44,11 +44,10 @@ internal static class Program
         foreach (var e in content.Scenes.Entries) output.WriteLine($"{e.Name.PadRight(width)}  {e.Description}");
     }
 
-    /// <summary>Checks the scene name; without one given, the fallback stands in for a missing default.</summary>
+    /// <summary>Checks the scene name (the game's loading scene when none was given).</summary>
     internal static LaunchOptions ResolveScene(LaunchOptions launch, ContentCatalog content)
     {
         if (content.Scenes.Find(launch.Scene) is not null) return launch;
-        if (!launch.SceneGiven) return launch with { Scene = DesktopContent.FallbackScene };
         throw new StartupException($"There is no scene named '{launch.Scene}'; --list-scenes shows the scenes there are.");
     }
 }

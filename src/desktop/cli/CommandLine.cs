@@ -40,7 +40,6 @@ internal static class CommandLine
         return new LaunchOptions
         {
             Scene = result.GetValue(scene) ?? LaunchOptions.DefaultScene,
-            SceneGiven = result.GetResult(scene) is not null,
             ListScenes = result.GetValue(list),
             DataDir = result.GetValue(dataDir),
             Width = w,

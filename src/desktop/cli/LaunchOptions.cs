@@ -6,9 +6,6 @@ internal sealed record LaunchOptions
     /// <summary>Name of the first scene.</summary>
     public string Scene { get; init; } = DefaultScene;
 
-    /// <summary>True when <see cref="Scene"/> came from the command line rather than the default.</summary>
-    public bool SceneGiven { get; init; }
-
     /// <summary>Print the scenes and exit, without opening a window.</summary>
     public bool ListScenes { get; init; }
 

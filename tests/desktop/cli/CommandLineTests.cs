@@ -9,7 +9,7 @@ public class CommandLineTests
             ["--scene", "earth", "--data-dir", "/tmp/x", "--size", "800x600", "--seed", "7", "--notice-url", "https://example.org/n.json",
              "--promo-url", "http://example.org/", "--frames", "30", "--screenshot", "a.png"],
             TextWriter.Null)!;
-        Assert.Equal(("earth", true, "/tmp/x", 800, 600, 7), (o.Scene, o.SceneGiven, o.DataDir, o.Width, o.Height, o.Seed));
+        Assert.Equal(("earth", "/tmp/x", 800, 600, 7), (o.Scene, o.DataDir, o.Width, o.Height, o.Seed));
         Assert.Equal(("https://example.org/n.json", "http://example.org/", 30, "a.png"), (o.NoticeUrl, o.PromoUrl, o.Frames, o.Screenshot));
     }
 
@@ -17,7 +17,7 @@ public class CommandLineTests
     public void Defaults_start_the_loading_scene_in_a_1280_by_720_window()
     {
         var o = CommandLine.Parse([], TextWriter.Null)!;
-        Assert.Equal(("loading", false, 1280, 720, (int?)null), (o.Scene, o.SceneGiven, o.Width, o.Height, o.Frames));
+        Assert.Equal(("loading", 1280, 720, (int?)null), (o.Scene, o.Width, o.Height, o.Frames));
     }
 
     [Theory]
@@ -37,11 +37,14 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void A_missing_default_scene_falls_back_but_a_named_unknown_scene_is_refused()
+    public void The_default_scene_is_the_games_loading_scene_and_an_unknown_scene_is_refused()
     {
         var content = DesktopContent.Create();
-        Assert.Equal(DesktopContent.FallbackScene, Program.ResolveScene(new LaunchOptions(), content).Scene);
-        Assert.Equal("platform-check", Program.ResolveScene(new LaunchOptions { Scene = "platform-check", SceneGiven = true }, content).Scene);
-        Assert.Throws<StartupException>(() => Program.ResolveScene(new LaunchOptions { Scene = "nowhere", SceneGiven = true }, content));
+        Assert.Equal("loading", Program.ResolveScene(new LaunchOptions(), content).Scene);
+        Assert.Equal(0, content.Scenes.Find("loading")!.BuildIndex);
+        Assert.Equal(1, content.Scenes.Find("earth")!.BuildIndex);
+        Assert.Equal(2, content.Scenes.Find("space")!.BuildIndex);
+        Assert.Equal("platform-check", Program.ResolveScene(new LaunchOptions { Scene = "platform-check" }, content).Scene);
+        Assert.Throws<StartupException>(() => Program.ResolveScene(new LaunchOptions { Scene = "nowhere" }, content));
     }
 }
