@@ -34,7 +34,8 @@ public static class LoadingScene
     private static void BuildGate()
     {
         var canvas = Widgets.Canvas("Age Gate", 5);
-        Widgets.Panel(canvas, "Shade", new Color(0f, 0f, 0f, 0.6f), 0f);
+        // Dark enough that the loading title behind does not read through the translucent gate panel.
+        Widgets.Panel(canvas, "Shade", new Color(0.01f, 0.015f, 0.035f, 0.94f), 0f);
         var panel = Widgets.Panel(canvas, "Gate").Place(Center, new Vector2(1100f, 760f));
         var title = Widgets.Label(panel, "", 46f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(1040f, 90f), new Vector2(0f, -70f));
         var description = Widgets.Label(panel,
