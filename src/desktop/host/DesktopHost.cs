@@ -30,6 +30,7 @@ internal sealed partial class DesktopHost : IHost
             PromoUrl = launch.PromoUrl,
             LogToConsole = true,
             UrlOpener = new SystemUrlOpener(),
+            QualityLevel = StartingQuality(Environment.GetEnvironmentVariable("ORBIVANT_QUALITY")),
         };
         Runtime = new Runtime(options);
         Runtime.Current = Runtime;
@@ -110,6 +111,7 @@ internal sealed partial class DesktopHost : IHost
         var (w, h) = window.PixelSize;
         renderer.Draw(Runtime, w, h);
         window.Swap();
+        if (renderer is GlRenderer { Timer: var timer }) timer.End(RenderStage.Swap);
         long t2 = Stopwatch.GetTimestamp();
         long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
         // The screenshot is outside the figures: it reads the whole image back once, at the end.
@@ -145,6 +147,7 @@ internal sealed partial class DesktopHost : IHost
     {
         int errors = Runtime.Log.ErrorCount;
         if (launch.Frames is not null) Console.Out.WriteLine(stats.Line(errors));
+        if (launch.Frames is not null && renderer is GlRenderer { Timer.On: true } r) Console.Out.WriteLine(r.Timer.Line());
         return launch.Frames is not null && errors > 0 ? 1 : 0;
     }
 

@@ -22,6 +22,9 @@ internal sealed unsafe class DepthMode
     /// <summary>Value the depth buffer is cleared to: the farthest depth.</summary>
     public float ClearDepth => Reversed ? 0f : 1f;
 
+    /// <summary>Preprocessor lines the scene's shaders are compiled with for this mode (see <see cref="Glsl.DepthOut"/>).</summary>
+    public string Defines => Reversed ? "" : "#define LOG_DEPTH\n";
+
     /// <summary>The comparison that passes nearer fragments.</summary>
     public DepthFunction Compare => Reversed ? DepthFunction.Gequal : DepthFunction.Lequal;
 

@@ -71,10 +71,10 @@ internal sealed class FlarePass : IDisposable
     private readonly List<(Flare, Camera)> gone = new();
     private long frame;
 
-    public FlarePass(GL gl)
+    public FlarePass(GL gl, DepthMode depth)
     {
         this.gl = gl;
-        point = new ShaderProgram(gl, "flare test", PointVertex, PointFragment);
+        point = new ShaderProgram(gl, "flare test", PointVertex, PointFragment, depth.Defines);
         glow = new ShaderProgram(gl, "flare", GlowVertex, GlowFragment);
         vao = gl.GenVertexArray();
     }

@@ -25,34 +25,50 @@ internal sealed partial class GlRenderer : IFrameRenderer
     private readonly ParticlePass particlePass;
     private readonly FlarePass flarePass;
     private readonly UiPass uiPass;
+    private readonly EdgeSmoothing edges;
     private readonly List<Camera> cameras = new();
 
-    public GlRenderer(GL gl, Func<string, IntPtr> getProc, bool forceLogarithmicDepth = false)
+    /// <param name="antiAliasing">"msaa" or "post" to choose how edges are smoothed; null: post on software rasterisers.</param>
+    public GlRenderer(GL gl, Func<string, IntPtr> getProc, bool forceLogarithmicDepth = false, bool timeStages = false, string? antiAliasing = null)
     {
         this.gl = gl;
+        PostAntiAliasing = EdgeSmoothing.Preferred(gl.GetStringS(StringName.Renderer) ?? "", antiAliasing);
+        edges = new EdgeSmoothing(gl);
+        Timer = new PassTimer(gl, timeStages);
         Depth = DepthMode.Detect(gl, getProc, forceLogarithmicDepth);
         scene = new RenderTarget(gl);
         final = new RenderTarget(gl);
         meshes = new GpuMeshes(gl);
         textures = new GpuTextures(gl);
         shadowPass = new ShadowPass(gl, meshes);
-        meshPass = new MeshPass(gl, meshes, textures, shadowPass);
+        meshPass = new MeshPass(gl, meshes, textures, shadowPass, Depth);
         skyPass = new SkyPass(gl);
-        linePass = new LinePass(gl);
-        particlePass = new ParticlePass(gl, textures);
-        flarePass = new FlarePass(gl);
+        linePass = new LinePass(gl, Depth);
+        particlePass = new ParticlePass(gl, textures, Depth);
+        flarePass = new FlarePass(gl, Depth);
         uiPass = new UiPass(gl, textures);
     }
 
     /// <summary>How depth is kept precise over a huge range.</summary>
     public DepthMode Depth { get; }
 
+    /// <summary>
+    /// True when the quality level's anti-aliasing is a pass over the image (<see cref="EdgeSmoothing"/>)
+    /// instead of multisampling: on software rasterisers, unless chosen otherwise.
+    /// </summary>
+    public bool PostAntiAliasing { get; }
+
+    /// <summary>Times each stage when asked to (the host reads its line at the end of a run).</summary>
+    public PassTimer Timer { get; }
+
     public void Draw(Runtime runtime, int width, int height)
     {
+        Timer.Begin();
         var world = runtime.Rendering;
         var quality = world.Quality.Current;
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 2f);
-        scene.Ensure((int)(width * scale), (int)(height * scale), Math.Max(1, quality.AntiAliasingSamples));
+        int samples = PostAntiAliasing ? 1 : Math.Max(1, quality.AntiAliasingSamples);
+        scene.Ensure((int)(width * scale), (int)(height * scale), samples);
         final.Ensure(width, height, 1, depth: false);
 
         gl.Enable(EnableCap.DepthTest);
@@ -84,12 +100,23 @@ internal sealed partial class GlRenderer : IFrameRenderer
             if (c.TargetTexture is null) DrawCamera(runtime, c, scene.Width, scene.Height, true);
         }
         scene.Resolve();
-        scene.CopyTo(final.ResolvedFramebuffer, width, height);
+        if (PostAntiAliasing && quality.AntiAliasingSamples > 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, final.ResolvedFramebuffer);
+            edges.Draw(scene.Texture, scene.Width, scene.Height, width, height);
+        }
+        else
+        {
+            scene.CopyTo(final.ResolvedFramebuffer, width, height);
+        }
+        Timer.End(RenderStage.Resolve);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, final.ResolvedFramebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        uiPass.Draw(runtime.Ui, width, height);
+        uiPass.Draw(runtime.Ui, world.Textures, width, height);
+        Timer.End(RenderStage.Widgets);
         final.CopyTo(0, width, height);
+        Timer.End(RenderStage.Present);
         meshes.EndFrame();
         ReportGlErrors(runtime.Log);
     }
@@ -110,7 +137,9 @@ internal sealed partial class GlRenderer : IFrameRenderer
     {
         var world = runtime.Rendering;
         var view = new CameraView(camera, Depth, targetWidth, targetHeight);
+        Timer.End(RenderStage.Setup);
         shadowPass.Render(world, view, Depth);
+        Timer.End(RenderStage.Shadow);
         BindTarget(toScreen, camera);
         var vp = view.Viewport;
         gl.Viewport((int)vp.X, (int)vp.Y, (uint)vp.Z, (uint)vp.W);
@@ -137,13 +166,21 @@ internal sealed partial class GlRenderer : IFrameRenderer
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(Depth.Compare);
 
+        Timer.End(RenderStage.Clear);
+
         meshPass.Collect(world, view, Depth);
         meshPass.DrawOpaque(world, view, Depth);
+        Timer.End(RenderStage.Opaque);
         if (toScreen) flarePass.Test(world, view);
+        Timer.End(RenderStage.Flares);
         meshPass.DrawBlended(world, view);
+        Timer.End(RenderStage.Blended);
         linePass.Draw(world, view);
+        Timer.End(RenderStage.Lines);
         particlePass.Draw(world, view);
+        Timer.End(RenderStage.Particles);
         if (toScreen) flarePass.Draw(world, view, runtime.Clock.UnscaledDelta);
+        Timer.End(RenderStage.Flares);
     }
 
     /// <summary>Binds the camera's target again after the shadow pass used its own framebuffer.</summary>
@@ -158,6 +195,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
     public void Dispose()
     {
         uiPass.Dispose();
+        edges.Dispose();
         flarePass.Dispose();
         particlePass.Dispose();
         linePass.Dispose();

@@ -73,10 +73,10 @@ internal sealed class LinePass : IDisposable
     private readonly StreamBuffer<LineVertex> buffer;
     private LinePoint[] points = new LinePoint[256];
 
-    public LinePass(GL gl)
+    public LinePass(GL gl, DepthMode depth)
     {
         this.gl = gl;
-        program = new ShaderProgram(gl, "lines", Vertex, Fragment);
+        program = new ShaderProgram(gl, "lines", Vertex, Fragment, depth.Defines);
         buffer = new StreamBuffer<LineVertex>(gl, true);
         buffer.Attribute(0, 3, 0);
         buffer.Attribute(1, 3, 12);

@@ -67,11 +67,11 @@ internal sealed class ParticlePass : IDisposable
     private readonly GpuTextures textures;
     private readonly List<(ParticleSystem System, int First, int Count)> batches = new();
 
-    public ParticlePass(GL gl, GpuTextures textures)
+    public ParticlePass(GL gl, GpuTextures textures, DepthMode depth)
     {
         this.gl = gl;
         this.textures = textures;
-        program = new ShaderProgram(gl, "particles", Vertex, Fragment);
+        program = new ShaderProgram(gl, "particles", Vertex, Fragment, depth.Defines);
         buffer = new StreamBuffer<Instance>(gl, false);
         buffer.Attribute(0, 4, 0, perInstance: true);
         buffer.Attribute(1, 4, 16, perInstance: true);

@@ -9,11 +9,12 @@ internal sealed class ShaderProgram : IDisposable
     private readonly GL gl;
     private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
 
-    public ShaderProgram(GL gl, string name, string vertex, string fragment)
+    /// <param name="defines">Preprocessor lines put after each source's first line (its #version).</param>
+    public ShaderProgram(GL gl, string name, string vertex, string fragment, string defines = "")
     {
         this.gl = gl;
-        uint vs = Compile(name, ShaderType.VertexShader, vertex);
-        uint fs = Compile(name, ShaderType.FragmentShader, fragment);
+        uint vs = Compile(name, ShaderType.VertexShader, WithDefines(vertex, defines));
+        uint fs = Compile(name, ShaderType.FragmentShader, WithDefines(fragment, defines));
         Handle = gl.CreateProgram();
         gl.AttachShader(Handle, vs);
         gl.AttachShader(Handle, fs);
@@ -55,6 +56,20 @@ internal sealed class ShaderProgram : IDisposable
     public unsafe void Set(string name, in Matrix4x4 m)
     {
         fixed (float* p = &m.M11) gl.UniformMatrix4(Location(name), 1, false, p);
+    }
+
+    private static string WithDefines(string source, string defines)
+    {
+        if (defines.Length == 0) return source;
+        int eol = source.IndexOf('\n') + 1;
+        return string.Concat(source.AsSpan(0, eol), defines, source.AsSpan(eol));
+    }
+
+    /// <summary>Ties the uniform block <paramref name="block"/> to buffer binding point <paramref name="binding"/>; no-op when the program lacks it.</summary>
+    public void BindBlock(string block, uint binding)
+    {
+        uint index = gl.GetUniformBlockIndex(Handle, block);
+        if (index != uint.MaxValue) gl.UniformBlockBinding(Handle, index, binding);
     }
 
     private uint Compile(string name, ShaderType type, string source)

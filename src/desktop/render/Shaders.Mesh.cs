@@ -13,26 +13,26 @@ internal static class MeshShader
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
-        uniform mat4 uModel;      // local to camera-relative world
         uniform mat4 uViewProj;   // camera-relative world to clip
-        uniform mat3 uNormalMat;  // local to world for normals
-        uniform mat4 uShadowMat;  // camera-relative world to the shadow map's clip space
-        uniform float uShadowOffset; // scene units along the normal that the shadow lookup starts from
-        out vec3 vPos;
-        out vec3 vShadow;            // camera-relative world position
+        """ + "\n" + InstanceBuffer.Block + "\n" + """
+        // Few outputs: a software rasteriser sets each one up per triangle on the drawing thread.
+        out vec3 vPos;               // camera-relative world position
         out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
-        out vec3 vLocal;
+        out float vUp;               // height of the local direction (sky domes)
         out float vClipW;
+        flat out int vReceive;       // the instance receives shadows
         void main() {
-            vec4 p = uModel * vec4(aPos, 1.0);
+            mat4 model = uInstances[2 * gl_InstanceID];
+            mat4 turn = uInstances[2 * gl_InstanceID + 1];
+            vec4 p = model * vec4(aPos, 1.0);
             vPos = p.xyz;
-            vNormal = uNormalMat * aNormal;
-            vShadow = (uShadowMat * vec4(p.xyz + normalize(vNormal) * uShadowOffset, 1.0)).xyz;
+            vNormal = mat3(turn) * aNormal;
+            vReceive = turn[3][3] > 0.5 ? 1 : 0;
             vUv = aUv;
             vColor = aColor;
-            vLocal = aPos;
+            vUp = normalize(aPos + vec3(0.0, 1e-9, 0.0)).y;
             gl_Position = uViewProj * p;
             vClipW = gl_Position.w;
         }
@@ -43,14 +43,17 @@ internal static class MeshShader
         in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
-        in vec3 vLocal;
-        in vec3 vShadow;
+        in float vUp;
+        flat in int vReceive;
         out vec4 oColor;
+        uniform mat4 uShadowMat;      // camera-relative world to the shadow map's clip space
+        uniform float uShadowOffset;  // scene units along the normal that the shadow lookup starts from
         uniform sampler2DShadow uShadowMap;
-        uniform int uShadowOn;        // light 0 casts shadows onto this surface
+        uniform int uShadowOn;        // light 0 casts shadows (on the surfaces that receive them)
         uniform int uShadowReversed;  // the map's depth is reversed (near 1)
         uniform float uShadowTexel;   // one texel of the map in its texture coordinates
-        float lit() {
+        float lit(vec3 n) {
+            vec3 vShadow = (uShadowMat * vec4(vPos + n * uShadowOffset, 1.0)).xyz;
             vec2 uv = vShadow.xy * 0.5 + 0.5;
             float ref = uShadowReversed == 1 ? vShadow.z : vShadow.z * 0.5 + 0.5;
             // Beyond the map's box nothing was drawn into it: lit.
@@ -77,7 +80,7 @@ internal static class MeshShader
         void main() {
             writeDepth();
             if (uKind == 2) {
-                float h = clamp(normalize(vLocal).y / max(uHorizon, 1e-3), 0.0, 1.0);
+                float h = clamp(vUp / max(uHorizon, 1e-3), 0.0, 1.0);
                 oColor = vec4(mix(uColor.rgb, uColor2.rgb, smoothstep(0.0, 1.0, h)), 1.0);
                 return;
             }
@@ -102,7 +105,7 @@ internal static class MeshShader
                         float x = clamp(dist / max(uLightColor[i].a, 1e-4), 0.0, 1.0);
                         k = (1.0 - x * x) * (1.0 - x * x);
                     }
-                    if (i == 0 && uShadowOn == 1) k *= lit();
+                    if (i == 0 && uShadowOn == 1 && vReceive == 1) k *= lit(n);
                     float ndl = dot(n, l);
                     // Soft terminator: light wraps slightly past 90 degrees so that shading stays smooth.
                     float wrap = clamp((ndl + 0.15) / 1.15, 0.0, 1.0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform;
 using Silk.NET.OpenGL;
 
@@ -18,9 +19,9 @@ internal sealed class ShadowPass : IDisposable
 
     private const string Vertex = Glsl.Version + """
         layout(location = 0) in vec3 aPos;
-        uniform mat4 uModel;
         uniform mat4 uLightViewProj;
-        void main() { gl_Position = uLightViewProj * (uModel * vec4(aPos, 1.0)); }
+        """ + "\n" + InstanceBuffer.Block + "\n" + """
+        void main() { gl_Position = uLightViewProj * (uInstances[2 * gl_InstanceID] * vec4(aPos, 1.0)); }
         """;
 
     private const string Fragment = Glsl.Version + "void main() { }\n";
@@ -28,14 +29,21 @@ internal sealed class ShadowPass : IDisposable
     private readonly GL gl;
     private readonly ShaderProgram program;
     private readonly GpuMeshes meshes;
+    private readonly InstanceBuffer instances;
+    private readonly List<Caster> casters = new();
     private uint fbo, texture;
+
+    /// <summary>A run of casters of one mesh and sub-mesh: <see cref="Count"/> instances from record <see cref="Instance"/>.</summary>
+    private readonly record struct Caster(Mesh Mesh, int SubMesh, int Count, int Instance);
     private int size;
 
     public ShadowPass(GL gl, GpuMeshes meshes)
     {
         this.gl = gl;
         this.meshes = meshes;
-        program = new ShaderProgram(gl, "shadow", Vertex, Fragment);
+        instances = new InstanceBuffer(gl);
+        program = new ShaderProgram(gl, "shadow", Vertex, Fragment, instances.Define);
+        program.BindBlock("Instances", InstanceBuffer.Binding);
     }
 
     /// <summary>Whether this camera's frame has a shadow map.</summary>
@@ -109,27 +117,60 @@ internal sealed class ShadowPass : IDisposable
         gl.DepthMask(true);
         gl.ClearDepth(depth.ClearDepth);
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        gl.Disable(EnableCap.CullFace);
+        // Only faces towards the light: for closed meshes the depth kept is the same, and a software
+        // rasteriser sets up half as many triangles.
+        gl.Enable(EnableCap.CullFace);
         program.Use();
         program.Set("uLightViewProj", LightViewProjection);
-        float reach2 = radius * radius * 9f;
+        Gather(world, view, centreWorld, radius * radius * 9f);
+        foreach (var run in casters)
+        {
+            instances.Bind(run.Instance);
+            var (start, count) = meshes.Bind(run.Mesh, run.SubMesh);
+            if (count > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)run.Count);
+        }
+        gl.Disable(EnableCap.CullFace);
+        Active = true;
+    }
+
+    /// <summary>Collects the casters within the shadowed region, sorted by mesh into runs, and uploads their matrices.</summary>
+    private void Gather(RenderWorld world, in CameraView view, Vector3 centre, float reach2)
+    {
+        pending.Clear();
         var renderers = world.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.CastShadows || r.Mesh is not { } mesh || r.Materials.Length == 0) continue;
-            if (Vector3.DistanceSquared(r.WorldBounds.ClosestPoint(centreWorld), centreWorld) > reach2) continue;
-            program.Set("uModel", view.Relative(r.Transform.LocalToWorld));
+            if (Vector3.DistanceSquared(r.WorldBounds.ClosestPoint(centre), centre) > reach2) continue;
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var m = r.Materials[Math.Min(s, r.Materials.Length - 1)];
-                if (m.Kind is not (ShaderKind.Lit or ShaderKind.Unlit)) continue;
-                var (start, count) = meshes.Bind(mesh, s);
-                if (count > 0) gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+                if (m.Kind is ShaderKind.Lit or ShaderKind.Unlit) pending.Add(new Pending(r, s, RuntimeHelpers.GetHashCode(mesh)));
             }
         }
-        Active = true;
+        pending.Sort(ByMesh);
+        casters.Clear();
+        instances.Clear();
+        foreach (var p in pending)
+        {
+            var mesh = p.Renderer.Mesh!;
+            if (casters.Count == 0 || casters[^1].Mesh != mesh || casters[^1].SubMesh != p.SubMesh || casters[^1].Count == instances.Capacity)
+            {
+                casters.Add(new Caster(mesh, p.SubMesh, 0, instances.BeginBatch()));
+            }
+            instances.Add(view.Relative(p.Renderer.Transform.LocalToWorld), Matrix4x4.Identity);
+            casters[^1] = casters[^1] with { Count = casters[^1].Count + 1 };
+        }
+        instances.Upload();
     }
+
+    private readonly record struct Pending(MeshRenderer Renderer, int SubMesh, int MeshId);
+
+    private static readonly Comparison<Pending> ByMesh = static (a, b) =>
+        a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId) : a.SubMesh.CompareTo(b.SubMesh);
+
+    private readonly List<Pending> pending = new();
 
     private unsafe void Ensure(int resolution, DepthMode depth)
     {
@@ -167,5 +208,6 @@ internal sealed class ShadowPass : IDisposable
     {
         Release();
         program.Dispose();
+        instances.Dispose();
     }
 }

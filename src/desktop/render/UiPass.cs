@@ -49,15 +49,15 @@ internal sealed partial class UiPass : IDisposable
         atlas = new GlyphAtlas(gl);
     }
 
-    /// <summary>
-    /// Textures that widgets name (<see cref="DrawItem.Texture"/>); an unknown name draws plain colour. The
-    /// platform has no registry of named textures yet, so whoever names one adds it here.
-    /// </summary>
-    public Dictionary<string, Texture> NamedTextures { get; } = new(StringComparer.Ordinal);
+    private TextureRegistry? named;
 
-    /// <summary>Draws every canvas of <paramref name="ui"/> over the bound framebuffer of <paramref name="width"/>×<paramref name="height"/>.</summary>
-    public void Draw(UiSystem ui, int width, int height)
+    /// <summary>
+    /// Draws every canvas of <paramref name="ui"/> over the bound framebuffer of <paramref name="width"/>×<paramref name="height"/>;
+    /// a quad's texture is looked up by name in <paramref name="names"/>, and an unknown name draws plain colour.
+    /// </summary>
+    public void Draw(UiSystem ui, TextureRegistry names, int width, int height)
     {
+        named = names;
         buffer.Clear();
         batches.Clear();
         for (int ci = 0; ci < ui.Canvases.Count; ci++)
@@ -126,7 +126,7 @@ internal sealed partial class UiPass : IDisposable
         if (fill.Width <= 0 || fill.Height <= 0 || item.Color.A <= 0f) return;
         var rect = item.Rect;
         uint tex = textures.White;
-        if (item.Texture is { } name && NamedTextures.TryGetValue(name, out var t)) tex = textures.Get(t);
+        if (named!.TryGet(item.Texture, out var t)) tex = textures.Get(t);
         var half = fill.Size * 0.5f;
         float radius = MathF.Min(item.CornerRadius, MathF.Min(half.X, half.Y));
         var color = item.Color.ToVector4();

@@ -1,7 +1,8 @@
 namespace Desktop.Tests;
 
 /// <summary>Pixels of the depth scene: a part 1 unit away before a planet 1,000,000 units away, +x on the right;
-/// a camera's image shown on a card, an inset camera drawn over the main one, and flares in the open and hidden.</summary>
+/// a camera's image shown on a card, an inset camera drawn over the main one, flares in the open and hidden,
+/// a line hidden behind the planet, and a widget with a texture found by its name.</summary>
 public class DepthTests
 {
     [SkippableTheory]
@@ -39,5 +40,19 @@ public class DepthTests
         Assert.Equal('r', png.Classify(ix, iy));
         Assert.Equal('m', png.Classify(png.Width - 10, 10));
         Assert.Equal('m', png.Classify(png.Width * 3 / 4 + 10, png.Height / 4 - 10));
+
+        // The yellow line 1,500,000 units away runs 0.1 of its depth below the axis, 62 px below the centre:
+        // seen on both sides of the planet, hidden behind it.
+        int ly = cy + (int)MathF.Round(-DepthCheck.LineSlope / MathF.Tan(MathF.PI / 6f) * png.Height / 2f);
+        Assert.Equal('y', png.Classify(cx - 400, ly));
+        Assert.Equal('y', png.Classify(cx + 400, ly));
+        Assert.Equal('b', png.Classify(cx + 100, ly));
+        Assert.Equal('b', png.Classify(cx - 100, ly));
+
+        // The swatch widget draws the texture registered under its name: green left half, red right half.
+        float k = png.Height / 1080f;
+        int sy = png.Height - (int)((DepthCheck.SwatchAt.Y + DepthCheck.SwatchSize.Y / 2f) * k);
+        Assert.Equal('g', png.Classify((int)((DepthCheck.SwatchAt.X + DepthCheck.SwatchSize.X * 0.25f) * k), sy));
+        Assert.Equal('r', png.Classify((int)((DepthCheck.SwatchAt.X + DepthCheck.SwatchSize.X * 0.75f) * k), sy));
     }
 }
