@@ -13,6 +13,9 @@ public static class DemoScenes
         var scenes = content.Scenes;
         scenes.Add("add-remove-bodies", "Bodies of eight kinds come and go while the rest keep orbiting", StressScenes.AddRemoveBodies);
         scenes.Add("frame-rate-benchmark", "How many bodies the simulation carries before the frame rate drops", StressScenes.FrameRateBenchmark);
+        scenes.Add(ThreeBodyScene.Name, "Three equal masses on a periodic figure eight", ThreeBodyScene.Build);
+        scenes.Add(RandomPlanetsScene.Name, "Twenty random ellipses about a fixed star", RandomPlanetsScene.Build);
         StressTemplates.Register(content.Templates);
+        RandomPlanetsScene.RegisterTemplates(content.Templates);
     }
 }
