@@ -15,7 +15,9 @@ public static class DemoScenes
         scenes.Add("frame-rate-benchmark", "How many bodies the simulation carries before the frame rate drops", StressScenes.FrameRateBenchmark);
         scenes.Add(ThreeBodyScene.Name, "Three equal masses on a periodic figure eight", ThreeBodyScene.Build);
         scenes.Add(RandomPlanetsScene.Name, "Twenty random ellipses about a fixed star", RandomPlanetsScene.Build);
+        scenes.Add(CollisionsScene.Name, "Five head-on pairs, one for each kind of collision", CollisionsScene.Build);
         StressTemplates.Register(content.Templates);
         RandomPlanetsScene.RegisterTemplates(content.Templates);
+        CollisionsScene.RegisterTemplates(content.Templates);
     }
 }
