@@ -16,6 +16,7 @@ public static class DemoScenes
         scenes.Add(ThreeBodyScene.Name, "Three equal masses on a periodic figure eight", ThreeBodyScene.Build);
         scenes.Add(RandomPlanetsScene.Name, "Twenty random ellipses about a fixed star", RandomPlanetsScene.Build);
         scenes.Add(CollisionsScene.Name, "Five head-on pairs, one for each kind of collision", CollisionsScene.Build);
+        scenes.Add(DustAndRingsScene.Name, "Rings, bands and streams of dust about a star", DustAndRingsScene.Build);
         StressTemplates.Register(content.Templates);
         RandomPlanetsScene.RegisterTemplates(content.Templates);
         CollisionsScene.RegisterTemplates(content.Templates);
