@@ -123,6 +123,21 @@ public class PhysicsLoopTests
     }
 
     [Fact]
+    public void AFastForwardGivesUpAfterAThousandEvolveCalls()
+    {
+        var (scene, sat) = Orbit();
+        using var _ = scene;
+        var ov = scene.Engine;
+        double t0 = ov.GetPhysicalTimeDouble() + 0.01;
+        // Each executed maneuver queues the next 0.01 later, so every evolve call stops at one of them.
+        void Next(Maneuver m) => ov.AddManeuver(new Maneuver { nbody = sat, worldTime = m.worldTime + 0.01, mtype = Maneuver.Mtype.none, onExecuted = Next });
+        ov.AddManeuver(new Maneuver { nbody = sat, worldTime = t0, mtype = Maneuver.Mtype.none, onExecuted = Next });
+        ov.FastForward(30);
+        Assert.InRange(ov.GetPhysicalTimeDouble(), t0 + 9.98, t0 + 10.0);
+        Assert.Contains(scene.Host.Log.Recent, e => e.Message == "FastForward stopped after 1000 steps");
+    }
+
+    [Fact]
     public void ASecondSingleStepAfterAWaitAsksForOneFrameOnly()
     {
         var (scene, _) = Orbit();
