@@ -75,6 +75,14 @@ public class GravityParticlesTests
         });
         o.AddComponent<RingInit>();
         var dust = o.AddComponent<GravityParticles>();
+        while (dust.lastParticleCount == 0) scene.Step();
+        // Falling from rest at 10 onto mass 1000, a particle reaches the size 2 after 1.066 and the centre
+        // after the free-fall time 1.11.
+        double born = scene.Time;
+        while (scene.Time < born + 1.0) scene.Step();
+        Assert.Equal(0, dust.inactiveCount);
+        while (scene.Time < born + 1.11) scene.Step();
+        Assert.Equal(100, dust.inactiveCount);
         while (scene.Time < 5) scene.Step();
         var system = o.GetComponent<ParticleSystem>()!;
         Assert.Equal(100, system.ParticleCount);
