@@ -9,9 +9,6 @@ namespace Mechanics.Tests.Ephemerides.Satellites;
 /// </summary>
 internal sealed class SatelliteScene : IDisposable
 {
-    /// <summary>The Earth's mass in 1E24 kg: with G in km³ per 1E24 kg per h², close to WGS-72's mu.</summary>
-    public const float EarthMass = 5.97219f;
-
     /// <summary>Julian date of the engine's physics time 0.</summary>
     public const double StartJd = 2458849.5;
 
@@ -28,7 +25,7 @@ internal sealed class SatelliteScene : IDisposable
         var earth = new SceneObject("Earth");
         Earth = earth.AddComponent<NBody>(n =>
         {
-            n.mass = EarthMass;
+            n.mass = SatelliteSceneSetup.EarthMass;
             n.automaticParticleCapture = false;
         });
         earth.AddComponent<FixedObject>();
