@@ -18,6 +18,7 @@ public static class DemoScenes
         scenes.Add(CollisionsScene.Name, "Five head-on pairs, one for each kind of collision", CollisionsScene.Build);
         scenes.Add(DustAndRingsScene.Name, "Rings, bands and streams of dust about a star", DustAndRingsScene.Build);
         scenes.Add(LagrangePointsScene.Name, "The five Lagrange points in the frame that turns with the planet", LagrangePointsScene.Build);
+        scenes.Add(DriftingBinaryScene.Name, "A drifting binary, a selective force and re-centring", DriftingBinaryScene.Build);
         StressTemplates.Register(content.Templates);
         RandomPlanetsScene.RegisterTemplates(content.Templates);
         CollisionsScene.RegisterTemplates(content.Templates);
