@@ -33,7 +33,8 @@ public static class DustAndRingsScene
         var boom = Kit.Camera(75f);
         boom.SceneObject.AddComponent<CameraAnchor>(c => c.anchors = [star.SceneObject, emitter.SceneObject]);
         Kit.Panel("Dust and rings", "A ring and a tilted band turn, a box of dust shears into a stream, an emitter's dust falls in.",
-            KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.TimeKeys, new("F1, F2", "view the star, ride the emitter", Key.F1, Key.F2));
-        Kit.TimeText();
+            KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.ShortTimeKeys, new("F1, F2", "view the star, ride the emitter", Key.F1, Key.F2));
+        // 3,000 particles: faster than x20 the dust would cost more than a frame.
+        Kit.TimeText(zoomTable: KeyBinding.ShortTimeTable);
     }
 }

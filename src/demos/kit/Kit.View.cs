@@ -56,7 +56,7 @@ public static partial class Kit
     }
 
     /// <summary>The simulated time and zoom in the top-right corner, driven by a <see cref="TimeZoom"/> (keys 1 to 8).</summary>
-    public static TimeZoom TimeText(int initialZoomKey = 1)
+    public static TimeZoom TimeText(int initialZoomKey = 1, float[]? zoomTable = null)
     {
         var canvas = SceneCanvas();
         var text = Widgets.Label(canvas, "", TextSize, TextAnchor.UpperRight, "TimeText")
@@ -65,6 +65,7 @@ public static partial class Kit
         {
             z.timeText = text;
             z.initialZoomKey = initialZoomKey;
+            if (zoomTable is not null) z.timeZoomForKey = zoomTable;
         });
     }
 
