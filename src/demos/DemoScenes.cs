@@ -22,5 +22,6 @@ public static class DemoScenes
         StressTemplates.Register(content.Templates);
         RandomPlanetsScene.RegisterTemplates(content.Templates);
         CollisionsScene.RegisterTemplates(content.Templates);
+        FlightDemos.Register(content);
     }
 }
