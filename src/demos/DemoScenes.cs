@@ -14,5 +14,6 @@ public static class DemoScenes
         scenes.Add("add-remove-bodies", "Bodies of eight kinds come and go while the rest keep orbiting", StressScenes.AddRemoveBodies);
         scenes.Add("frame-rate-benchmark", "How many bodies the simulation carries before the frame rate drops", StressScenes.FrameRateBenchmark);
         StressTemplates.Register(content.Templates);
+        PorkchopDemos.Register(content);
     }
 }
