@@ -20,6 +20,9 @@ public sealed class MoveToDemo : Component
     /// <summary>Moved with the shift; optional.</summary>
     public SceneObject? cameraObject;
 
+    /// <summary>Clear every trail of the scene at a shift, so that no trail draws a line across the jump.</summary>
+    public bool clearTrails;
+
     [NotCopied]
     private Orbivant? ov;
 
@@ -36,5 +39,9 @@ public sealed class MoveToDemo : Component
         DemoLog.Info(new string('=', 68));
         DemoLog.Info(string.Format(CultureInfo.InvariantCulture, "Moving physics position={0} D={1} upos={2}", p, d, u));
         if (cameraObject is not null) cameraObject.Transform.Position -= p;
+        if (clearTrails)
+        {
+            foreach (var trail in SceneObject.FindAll<Trail>()) trail.Clear();
+        }
     }
 }
