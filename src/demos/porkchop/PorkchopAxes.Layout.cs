@@ -14,8 +14,8 @@ public sealed partial class PorkchopAxes
         if (camera is null || canvas is null) return;
         float w = plot.xSize, h = plot.ySize, pad = 0.35f;
         Put(titleText, camera, canvas, new Vector3(w / 2, h + pad, 0f));
-        Put(xName!, camera, canvas, new Vector3(w / 2, -pad * 4.5f, 0f));
-        Put(yName!, camera, canvas, new Vector3(-pad, h + pad, 0f));
+        Put(xName!, camera, canvas, new Vector3(w / 2, -pad, 0f), -1.3f * fontSize);
+        Put(yName!, camera, canvas, new Vector3(-pad, h, 0f), 0.8f * fontSize);
         for (int k = 0; k < Ticks; k++)
         {
             float s = k / (Ticks - 1f);
@@ -25,13 +25,14 @@ public sealed partial class PorkchopAxes
         }
     }
 
-    private void Put(Text text, Camera camera, Canvas canvas, Vector3 local)
+    /// <summary>Puts a label on the projection of a local point, <paramref name="lift"/> canvas units higher.</summary>
+    private void Put(Text text, Camera camera, Canvas canvas, Vector3 local, float lift = 0f)
     {
         var screen = camera.WorldToScreenPoint(Transform.TransformPoint(local));
         var rt = text.GetComponent<RectTransform>()!;
         bool visible = screen.Z > 0f;
         if (text.Enabled != visible) text.Enabled = visible;
-        rt.AnchoredPosition = new Vector2(screen.X, screen.Y) / canvas.ScaleFactor;
+        rt.AnchoredPosition = new Vector2(screen.X, screen.Y) / canvas.ScaleFactor + new Vector2(0f, lift);
     }
 
     /// <summary>A flat strip of the ramp beside the surface, low at the bottom and high at the top.</summary>

@@ -81,7 +81,7 @@ public sealed partial class PorkchopAxes : Component
             if (toDisplay is not null) value = toDisplay(value);
             barTicks[k].Content = none ? "no value" : Format(value);
         }
-        if (titleText is not null) titleText.Content = $"{title} ({unit}, log scale)";
+        if (titleText is not null) titleText.Content = $"{title}, {unit}";
     }
 
     private static string Days(double physicsTime) =>
@@ -95,7 +95,7 @@ public sealed partial class PorkchopAxes : Component
         var t = Widgets.Label(canvas, content, fontSize, alignment, Name + "." + name);
         var rt = t.GetComponent<RectTransform>()!;
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
-        rt.SizeDelta = new Vector2(260f, fontSize * 1.4f);
+        rt.SizeDelta = new Vector2(alignment == TextAnchor.LowerCenter ? 520f : 200f, fontSize * 1.4f);
         rt.Pivot = alignment switch
         {
             TextAnchor.UpperCenter => new Vector2(0.5f, 1f),

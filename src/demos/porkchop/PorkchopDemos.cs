@@ -43,13 +43,13 @@ public static class PorkchopDemos
         });
         var marker = Kit.Sphere("ArrivalMarker", Vector3.Zero, 0.4f, Kit.Glow(new Color(1f, 1f, 0.55f)));
 
-        var cam = Kit.Camera(64f);
-        cam.Transform.Position = new Vector3(20f, -3f, 0f);
+        var cam = Kit.Camera(62f);
+        cam.Transform.Position = new Vector3(34f, -5f, 0f);
         var camera = cam.GetComponentInChildren<Camera>();
-        var total = Plot("TotalPlot", "Total dV", new Vector3(19f, -1f, 0f), true, camera);
-        var c3 = Plot("C3Plot", "Departure C3", new Vector3(39f, -1f, 0f), false, camera);
-        var depart = Plot("DepartPlot", "Departure dV", new Vector3(19f, -23f, 0f), false, camera);
-        var arrive = Plot("ArrivePlot", "Arrival dV", new Vector3(39f, -23f, 0f), false, camera);
+        var total = Plot("TotalPlot", "Total dV", new Vector3(24f, 1f, 0f), true, camera);
+        var c3 = Plot("C3Plot", "Departure C3", new Vector3(56f, 1f, 0f), false, camera);
+        var depart = Plot("DepartPlot", "Departure dV", new Vector3(24f, -29f, 0f), false, camera);
+        var arrive = Plot("ArrivePlot", "Arrival dV", new Vector3(56f, -29f, 0f), false, camera);
 
         Kit.Panel("Porkchop plot", "Velocity change for each departure and arrival date, Earth to Mars.",
             new KeyBinding("Click", "a plot: show that transfer", []),
@@ -101,7 +101,7 @@ public static class PorkchopDemos
         return body;
     }
 
-    /// <summary>One plot: an 18 by 18 surface of the ramp, base-10 logarithmic, with its axes, colour bar and title.</summary>
+    /// <summary>One plot: a 20 by 20 surface of the ramp, base-10 logarithmic, with its axes, colour bar and title.</summary>
     private static PorkchopMesh Plot(string name, string title, Vector3 corner, bool useZ, Camera? camera)
     {
         var o = new SceneObject(name);
@@ -110,7 +110,7 @@ public static class PorkchopDemos
         o.AddComponent<MeshCollider>();
         var mesh = o.AddComponent<PorkchopMesh>(m =>
         {
-            (m.xSize, m.ySize) = (18, 18);
+            (m.xSize, m.ySize) = (20, 20);
             m.useZ = useZ;
             m.dataMorph = PorkchopMesh.DataMorph.LOG10;
             m.viewCamera = camera;
