@@ -23,5 +23,6 @@ public static class DemoScenes
         RandomPlanetsScene.RegisterTemplates(content.Templates);
         CollisionsScene.RegisterTemplates(content.Templates);
         FlightDemos.Register(content);
+        PorkchopDemos.Register(content);
     }
 }
