@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mechanics;
 
 /// <summary>
@@ -11,6 +13,9 @@ internal sealed partial class PairGravity
     /// <summary>Gathered positions, masses and record indices, slot by slot; massive slots come first.</summary>
     internal double[] x = [], y = [], z = [], m = [];
     internal int[] record = [];
+
+    /// <summary>Record indices of the massless bodies met during <see cref="Gather"/>, placed after the massive ones.</summary>
+    private int[] pending = [];
 
     /// <summary>Accelerations of the gathered slots: zeroed by <see cref="Gather"/>, summed by <see cref="Accumulate"/>.</summary>
     internal double[] ax = [], ay = [], az = [];
@@ -36,6 +41,7 @@ internal sealed partial class PairGravity
         ay = new double[n];
         az = new double[n];
         record = new int[n];
+        pending = new int[n];
     }
 
     /// <summary>
@@ -45,25 +51,25 @@ internal sealed partial class PairGravity
     /// </summary>
     public void Gather(GravityState.NbodyState[] records, int numBodies)
     {
-        int slot = 0;
-        for (int pass = 0; pass < 2; pass++)
+        // One walk over the records: massive ones go straight to their slots, massless ones are noted and
+        // placed after the last massive one.
+        int slot = 0, massless = 0;
+        for (int i = 0; i < numBodies; i++)
         {
-            bool wantMassless = pass == 1;
-            for (int i = 0; i < numBodies; i++)
+            ref readonly var s = ref records[i];
+            if (!TakesPart(in s)) continue;
+            if (s.massless)
             {
-                ref readonly var s = ref records[i];
-                if (s.massless != wantMassless || !TakesPart(in s)) continue;
-                x[slot] = s.r_x;
-                y[slot] = s.r_y;
-                z[slot] = s.r_z;
-                m[slot] = s.m;
-                record[slot] = i;
-                ax[slot] = 0.0;
-                ay[slot] = 0.0;
-                az[slot] = 0.0;
-                slot++;
+                pending[massless++] = i;
+                continue;
             }
-            if (pass == 0) massiveCount = slot;
+            Put(slot++, i, in s);
+        }
+        massiveCount = slot;
+        for (int k = 0; k < massless; k++)
+        {
+            int i = pending[k];
+            Put(slot++, i, in records[i]);
         }
         count = slot;
         // The vector loops run past the last slot into the padding: massless, motionless partners there add
@@ -75,9 +81,24 @@ internal sealed partial class PairGravity
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Put(int slot, int i, in GravityState.NbodyState s)
+    {
+        x[slot] = s.r_x;
+        y[slot] = s.r_y;
+        z[slot] = s.r_z;
+        m[slot] = s.m;
+        record[slot] = i;
+        ax[slot] = 0.0;
+        ay[slot] = 0.0;
+        az[slot] = 0.0;
+    }
+
     /// <summary>Active, with finite position, velocity and mass: the records every pair loop visits.</summary>
+    /// <remarks>
+    /// Branch-free finiteness: a finite value times 0 is 0, an infinity or NaN times 0 is NaN, and a sum with a
+    /// NaN is NaN, so the sum is 0 exactly when all seven values are finite.
+    /// </remarks>
     public static bool TakesPart(in GravityState.NbodyState s) =>
-        s.isActive && double.IsFinite(s.m)
-        && double.IsFinite(s.r_x) && double.IsFinite(s.r_y) && double.IsFinite(s.r_z)
-        && double.IsFinite(s.v_x) && double.IsFinite(s.v_y) && double.IsFinite(s.v_z);
+        s.isActive && s.m * 0.0 + s.r_x * 0.0 + s.r_y * 0.0 + s.r_z * 0.0 + s.v_x * 0.0 + s.v_y * 0.0 + s.v_z * 0.0 == 0.0;
 }
