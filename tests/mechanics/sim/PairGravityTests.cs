@@ -10,6 +10,7 @@ public class PairGravityTests
     [InlineData(3, 2)]
     [InlineData(9, 30)] // tails of every length around the vector width
     [InlineData(40, 7)]
+    [InlineData(530, 9)] // long rows: the eight-lane loop where the processor has it
     public void AccelerationsMatchTheDirectSum(int massive, int massless)
     {
         using var host = new HeadlessHost();
