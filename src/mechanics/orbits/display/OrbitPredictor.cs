@@ -162,7 +162,7 @@ public partial class OrbitPredictor : Component
         centerNbody = newCenterBody.GetComponent<NBody>();
         TakeOrbit();
         orbitU!.SetNewCenter(centerNbody);
-        if (double.IsNaN(orbitU.mu) && !pvFromScript) orbitU.InitMu();
+        if (double.IsNaN(orbitU.mu) && Orbivant.Instance() is not null) orbitU.InitMu();
         time0 = -1;
     }
 

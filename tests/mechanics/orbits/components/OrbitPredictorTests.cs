@@ -162,4 +162,38 @@ public class OrbitPredictorTests
         Assert.Equal(version + 100, predictor.GetComponent<Polyline>()!.Version);
         Assert.True(ov.IsActive(predictor.nbody!));
     }
+
+    [Fact]
+    public void AScriptFedPredictorCentredBeforeStartTakesTheNewCentresMass()
+    {
+        using var scene = new OrbitScene();
+        var moon = scene.Scene.Body("moon", 10, new Vector3(50, 0, 0));
+        var predictor = new SceneObject("preview").AddComponent<OrbitPredictor>(p =>
+        {
+            (p.positionFromScript, p.velocityFromScript, p.centerBody) = (true, true, scene.Center.SceneObject);
+            p.SetPosition(new Vector3d(55, 0, 0));
+            p.SetVelocity(new Vector3d(0, Math.Sqrt(10 / 5.0), 0));
+        });
+        predictor.SetCenterObject(moon.SceneObject);
+        Assert.True(predictor.GetOrbitUniversal()!.isOrbitPredictor);
+        scene.Start(o => o.evolveAtStart = false);
+        scene.Scene.Step();
+        var orbit = predictor.GetOrbitUniversal()!;
+        Assert.Equal(10, orbit.mu, 9);
+        Assert.InRange(orbit.eccentricity, 0, 1e-6); // a circle of radius 5 about the moon
+        Assert.Equal(5, orbit.p, 6);
+    }
+
+    [Fact]
+    public void CentringABodysPredictorBeforeStartLeavesTheBodyAlone()
+    {
+        using var scene = new OrbitScene();
+        var ship = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>(u => u.p_inspector = 12));
+        var predictor = new SceneObject("line").AddComponent<OrbitPredictor>(p => p.setData(ship.SceneObject, scene.Center.SceneObject));
+        predictor.SetCenterObject(scene.Center.SceneObject);
+        var ov = scene.Start(o => o.evolveAtStart = false);
+        Assert.True((ov.GetPositionDoubleV3(ship) - new Vector3d(12, 0, 0)).magnitude < 1e-9);
+        scene.Scene.Step();
+        Assert.Equal(12, predictor.GetOrbitUniversal()!.p, 6);
+    }
 }
