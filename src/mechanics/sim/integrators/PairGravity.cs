@@ -23,6 +23,9 @@ internal sealed partial class PairGravity
     /// <summary>Slots in use and how many of them are massive.</summary>
     internal int count, massiveCount;
 
+    /// <summary>One past the highest slot ever filled: positions and masses from there on are still zero.</summary>
+    private int highWater;
+
     /// <summary>Pairs one accumulation visits: each massive slot with every later slot.</summary>
     internal long PairCount => (long)massiveCount * (count - 1) - (long)massiveCount * (massiveCount - 1) / 2;
 
@@ -42,6 +45,7 @@ internal sealed partial class PairGravity
         az = new double[n];
         record = new int[n];
         pending = new int[n];
+        highWater = 0;
     }
 
     /// <summary>
@@ -72,13 +76,13 @@ internal sealed partial class PairGravity
             Put(slot++, i, in records[i]);
         }
         count = slot;
-        // The vector loops run past the last slot into the padding: massless, motionless partners there add
-        // nothing to any body, and their own sums are never read.
-        for (int pad = count; pad < count + Padding; pad++)
-        {
-            x[pad] = y[pad] = z[pad] = m[pad] = 0.0;
-            ax[pad] = ay[pad] = az[pad] = 0.0;
-        }
+        // The vector loops run past the last slot into the padding: massless partners at the origin there add
+        // nothing to any body, and their own sums are never read. Positions and masses there are stale only
+        // up to the highest slot ever filled; the sums are written by every loop and cleared each time.
+        int end = count + Padding;
+        for (int pad = count; pad < Math.Min(end, highWater); pad++) x[pad] = y[pad] = z[pad] = m[pad] = 0.0;
+        highWater = Math.Max(highWater, count);
+        for (int pad = count; pad < end; pad++) ax[pad] = ay[pad] = az[pad] = 0.0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
