@@ -8,8 +8,10 @@ public class PairGravityTests
     [Theory]
     [InlineData(1, 0)]
     [InlineData(3, 2)]
+    [InlineData(12, 0)] // all massive: the slots freed at the end held masses
     [InlineData(9, 30)] // tails of every length around the vector width
     [InlineData(40, 7)]
+    [InlineData(530, 9)] // long rows: the eight-lane loop where the processor has it
     public void AccelerationsMatchTheDirectSum(int massive, int massless)
     {
         using var host = new HeadlessHost();
@@ -24,8 +26,11 @@ public class PairGravityTests
         }
         bodies.Add(new TestWorld.Body(1, bodies[0].R, Vector3d.zero)); // a coincident pair: finite, zero pull
         var gs = TestWorld.Create(Orbivant.Algorithm.LEAPFROG, null, 0.0025, [.. bodies]);
+        // A first step with every body, then two fewer: the slots they leave must not pull from the padding.
+        gs.integrator!.Evolve(0.0025, gs, false);
         gs.nbodyStates[bodies.Count / 2].isActive = false;
-        gs.integrator!.Evolve(0.0025, gs, false); // evaluates at the drifted positions
+        gs.nbodyStates[bodies.Count / 2 + 1].isActive = false;
+        gs.integrator.Evolve(0.0025, gs, false); // evaluates at the drifted positions
         var s = gs.nbodyStates;
         for (int i = 0; i < gs.numBodies; i++)
         {
@@ -41,8 +46,8 @@ public class PairGravityTests
                 bound += term.magnitude;
             }
             var got = gs.integrator.GetAccelerationForIndex(i);
-            // Rounding of a different summation order and of the refined reciprocal estimates: 1e-12 of the
-            // summed magnitudes (terms of opposite sign may cancel, so the sum itself is no scale).
+            // Rounding of a different summation order: 1e-12 of the summed magnitudes (terms of opposite sign
+            // may cancel, so the sum itself is no scale).
             double scale = 1e-12 * Math.Max(1.0, bound);
             Assert.True(Vector3d.Distance(got, expected) < scale, $"body {i}: {got} against {expected}");
         }

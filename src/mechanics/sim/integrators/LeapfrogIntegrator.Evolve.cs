@@ -122,6 +122,11 @@ public sealed partial class LeapfrogIntegrator
     /// <summary>Starts every row of <see cref="a"/> at the body's external acceleration at <paramref name="t"/>, or 0.</summary>
     private void SetExternalAccelerations(GravityState.NbodyState[] records, double t, GravityState gs)
     {
+        if (externalCount == 0)
+        {
+            Array.Clear(a, 0, numBodies * 3);
+            return;
+        }
         for (int k = 0; k < numBodies; k++)
         {
             ref readonly var s = ref records[k];

@@ -31,6 +31,9 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
     private readonly IForceDelegate? forceDelegate;
     private OVExternalAcceleration?[] externalAccel = [];
 
+    /// <summary>Bodies among the first <see cref="numBodies"/> that have an external acceleration; none lets a step skip asking.</summary>
+    private int externalCount;
+
     /// <summary>Bodies an outer integrator moves itself: they attract but are neither kicked nor drifted here.</summary>
     private bool[] held = [];
     private readonly PairGravity gravity = new();
@@ -51,6 +54,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
     {
         dt = timeStep;
         numBodies = 0;
+        externalCount = 0;
         this.maxBodies = maxBodies;
         a = new double[maxBodies, 3];
         externalAccel = new OVExternalAcceleration?[maxBodies];
@@ -64,7 +68,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
     /// </summary>
     internal void Hold(int index, bool isHeld) => held[index] = isHeld;
 
-    public void Clear() => numBodies = 0;
+    public void Clear() => numBodies = externalCount = 0;
 
     /// <summary>Same law, step, count, accelerations and external accelerations (shared); no initial energy.</summary>
     public INBodyIntegrator DeepClone()
@@ -75,6 +79,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
         Array.Copy(externalAccel, copy.externalAccel, externalAccel.Length);
         Array.Copy(held, copy.held, held.Length);
         copy.numBodies = numBodies;
+        copy.externalCount = externalCount;
         return copy;
     }
 
@@ -91,6 +96,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
             return;
         }
         externalAccel[numBodies] = nbody.GetComponent<OVExternalAcceleration>();
+        if (externalAccel[numBodies] is not null) externalCount++;
         held[numBodies] = false;
         PreEvolveForAdd(nbodyStates, bodyNum);
         numBodies += 1;
@@ -98,6 +104,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
 
     public void RemoveBodyAtIndex(int atIndex)
     {
+        if (atIndex < numBodies && externalAccel[atIndex] is not null) externalCount--;
         for (int i = atIndex; i < numBodies - 1; i++)
         {
             a[i, 0] = a[i + 1, 0];

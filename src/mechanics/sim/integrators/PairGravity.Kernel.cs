@@ -17,8 +17,9 @@ internal sealed partial class PairGravity
     /// </summary>
     public void Accumulate()
     {
-        // Eight lanes pay only once the rows are long enough that padding and the per-body sums are small.
-        if (Avx512F.IsSupported && count >= 32) AccumulateVector512();
+        // Eight lanes pay only once the rows are long: below some hundreds of bodies the padding, the per-body
+        // sums and the wider divider's throughput make them no faster than four.
+        if (Avx512F.IsSupported && count >= 512) AccumulateVector512();
         else if (Vector256.IsHardwareAccelerated) AccumulateVector();
         else AccumulateScalar();
     }
@@ -101,31 +102,13 @@ internal sealed partial class PairGravity
     }
 
     /// <summary>
-    /// 1 / (r2·√r2 + ε) per lane. With AVX-512 the hardware estimates of 1/√x and 1/x (14 bits) are refined by
-    /// two Newton steps each to about full double precision, which keeps the divider out of the loop; otherwise
-    /// the exact square root and division.
+    /// 1 / (r2·√r2 + ε) per lane, by the exact square root and division: on current processors these pipeline
+    /// well enough that refining the 14-bit hardware estimates by Newton steps is slower, and the result is the
+    /// scalar loop's to rounding. A zero separation (coincident bodies) gives 1/ε, so no lane becomes NaN.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<double> InverseSoftenedCube(Vector256<double> r2)
-    {
-        var eps = Vector256.Create(EPSILON);
-        if (Avx512F.VL.IsSupported)
-        {
-            var one = Vector256<double>.One;
-            var half = Vector256.Create(0.5);
-            // A zero separation (coincident bodies) must give D = ε, not NaN: floor the estimate's input.
-            var h = half * Vector256.Max(r2, Vector256.Create(1e-300));
-            var y = Avx512F.VL.ReciprocalSqrt14(h + h);
-            y = Mad(y, half - h * y * y, y);
-            y = Mad(y, half - h * y * y, y);
-            var d = Mad(r2, r2 * y, eps);
-            var q = Avx512F.VL.Reciprocal14(d);
-            q = Mad(q, one - d * q, q);
-            q = Mad(q, one - d * q, q);
-            return q;
-        }
-        return Vector256<double>.One / Mad(r2, Vector256.Sqrt(r2), eps);
-    }
+    private static Vector256<double> InverseSoftenedCube(Vector256<double> r2) =>
+        Vector256<double>.One / Mad(r2, Vector256.Sqrt(r2), Vector256.Create(EPSILON));
 
     /// <summary>a·b + c, fused where the processor can.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

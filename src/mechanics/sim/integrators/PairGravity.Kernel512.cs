@@ -7,8 +7,8 @@ namespace Mechanics;
 internal sealed partial class PairGravity
 {
     /// <summary>
-    /// The pair loop eight partners at a time on processors with AVX-512; the same arithmetic as the 256-bit
-    /// loop (refined 14-bit estimates of 1/√x and 1/x); the last vector may reach into the padding.
+    /// The pair loop eight partners at a time on processors with AVX-512, for long rows; the same arithmetic as
+    /// the 256-bit loop (exact square root and division); the last vector may reach into the padding.
     /// </summary>
     private void AccumulateVector512()
     {
@@ -22,8 +22,6 @@ internal sealed partial class PairGravity
         int n = count;
         var eps = Vector512.Create(EPSILON);
         var one = Vector512<double>.One;
-        var half = Vector512.Create(0.5);
-        var floor = Vector512.Create(1e-300);
         for (int i = 0; i < massiveCount; i++)
         {
             var xi = Vector512.Create(x[i]);
@@ -41,14 +39,7 @@ internal sealed partial class PairGravity
                 var dy = Vector512.LoadUnsafe(ref py, o) - yi;
                 var dz = Vector512.LoadUnsafe(ref pz, o) - zi;
                 var r2 = Avx512F.FusedMultiplyAdd(dz, dz, Avx512F.FusedMultiplyAdd(dy, dy, dx * dx));
-                var h = half * Vector512.Max(r2, floor);
-                var y0 = Avx512F.ReciprocalSqrt14(h + h);
-                y0 = Avx512F.FusedMultiplyAdd(y0, half - h * y0 * y0, y0);
-                y0 = Avx512F.FusedMultiplyAdd(y0, half - h * y0 * y0, y0);
-                var d = Avx512F.FusedMultiplyAdd(r2, r2 * y0, eps);
-                var inv = Avx512F.Reciprocal14(d);
-                inv = Avx512F.FusedMultiplyAdd(inv, one - d * inv, inv);
-                inv = Avx512F.FusedMultiplyAdd(inv, one - d * inv, inv);
+                var inv = one / Avx512F.FusedMultiplyAdd(r2, Vector512.Sqrt(r2), eps);
                 var sj = Vector512.LoadUnsafe(ref pm, o) * inv;
                 var si = mi * inv;
                 sx = Avx512F.FusedMultiplyAdd(sj, dx, sx);

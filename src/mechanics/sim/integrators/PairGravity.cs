@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mechanics;
 
 /// <summary>
@@ -12,11 +14,17 @@ internal sealed partial class PairGravity
     internal double[] x = [], y = [], z = [], m = [];
     internal int[] record = [];
 
+    /// <summary>Record indices of the massless bodies met during <see cref="Gather"/>, placed after the massive ones.</summary>
+    private int[] pending = [];
+
     /// <summary>Accelerations of the gathered slots: zeroed by <see cref="Gather"/>, summed by <see cref="Accumulate"/>.</summary>
     internal double[] ax = [], ay = [], az = [];
 
     /// <summary>Slots in use and how many of them are massive.</summary>
     internal int count, massiveCount;
+
+    /// <summary>One past the highest slot ever filled: positions and masses from there on are still zero.</summary>
+    private int highWater;
 
     /// <summary>Pairs one accumulation visits: each massive slot with every later slot.</summary>
     internal long PairCount => (long)massiveCount * (count - 1) - (long)massiveCount * (massiveCount - 1) / 2;
@@ -36,6 +44,8 @@ internal sealed partial class PairGravity
         ay = new double[n];
         az = new double[n];
         record = new int[n];
+        pending = new int[n];
+        highWater = 0;
     }
 
     /// <summary>
@@ -45,39 +55,54 @@ internal sealed partial class PairGravity
     /// </summary>
     public void Gather(GravityState.NbodyState[] records, int numBodies)
     {
-        int slot = 0;
-        for (int pass = 0; pass < 2; pass++)
+        // One walk over the records: massive ones go straight to their slots, massless ones are noted and
+        // placed after the last massive one.
+        int slot = 0, massless = 0;
+        for (int i = 0; i < numBodies; i++)
         {
-            bool wantMassless = pass == 1;
-            for (int i = 0; i < numBodies; i++)
+            ref readonly var s = ref records[i];
+            if (!TakesPart(in s)) continue;
+            if (s.massless)
             {
-                ref readonly var s = ref records[i];
-                if (s.massless != wantMassless || !TakesPart(in s)) continue;
-                x[slot] = s.r_x;
-                y[slot] = s.r_y;
-                z[slot] = s.r_z;
-                m[slot] = s.m;
-                record[slot] = i;
-                ax[slot] = 0.0;
-                ay[slot] = 0.0;
-                az[slot] = 0.0;
-                slot++;
+                pending[massless++] = i;
+                continue;
             }
-            if (pass == 0) massiveCount = slot;
+            Put(slot++, i, in s);
+        }
+        massiveCount = slot;
+        for (int k = 0; k < massless; k++)
+        {
+            int i = pending[k];
+            Put(slot++, i, in records[i]);
         }
         count = slot;
-        // The vector loops run past the last slot into the padding: massless, motionless partners there add
-        // nothing to any body, and their own sums are never read.
-        for (int pad = count; pad < count + Padding; pad++)
-        {
-            x[pad] = y[pad] = z[pad] = m[pad] = 0.0;
-            ax[pad] = ay[pad] = az[pad] = 0.0;
-        }
+        // The vector loops run past the last slot into the padding: massless partners at the origin there add
+        // nothing to any body, and their own sums are never read. Positions and masses there are stale only
+        // up to the highest slot ever filled; the sums are written by every loop and cleared each time.
+        int end = count + Padding;
+        for (int pad = count; pad < Math.Min(end, highWater); pad++) x[pad] = y[pad] = z[pad] = m[pad] = 0.0;
+        highWater = Math.Max(highWater, count);
+        for (int pad = count; pad < end; pad++) ax[pad] = ay[pad] = az[pad] = 0.0;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Put(int slot, int i, in GravityState.NbodyState s)
+    {
+        x[slot] = s.r_x;
+        y[slot] = s.r_y;
+        z[slot] = s.r_z;
+        m[slot] = s.m;
+        record[slot] = i;
+        ax[slot] = 0.0;
+        ay[slot] = 0.0;
+        az[slot] = 0.0;
     }
 
     /// <summary>Active, with finite position, velocity and mass: the records every pair loop visits.</summary>
+    /// <remarks>
+    /// Branch-free finiteness: a finite value times 0 is 0, an infinity or NaN times 0 is NaN, and a sum with a
+    /// NaN is NaN, so the sum is 0 exactly when all seven values are finite.
+    /// </remarks>
     public static bool TakesPart(in GravityState.NbodyState s) =>
-        s.isActive && double.IsFinite(s.m)
-        && double.IsFinite(s.r_x) && double.IsFinite(s.r_y) && double.IsFinite(s.r_z)
-        && double.IsFinite(s.v_x) && double.IsFinite(s.v_y) && double.IsFinite(s.v_z);
+        s.isActive && s.m * 0.0 + s.r_x * 0.0 + s.r_y * 0.0 + s.r_z * 0.0 + s.v_x * 0.0 + s.v_y * 0.0 + s.v_z * 0.0 == 0.0;
 }
