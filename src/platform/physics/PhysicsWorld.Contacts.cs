@@ -42,20 +42,27 @@ public sealed partial class PhysicsWorld
         foreach (var c in colliders) c.state.Moved = false;
     }
 
+    /// <summary>The engine keeps a contact slot's bit in the low four bits while the contact is valid and in the
+    /// next four while the last solve used it. A contact can act and break in the same step: a bounce, or a fast
+    /// body that the engine's continuous detection stops short of the surface (it closes only part of the gap per
+    /// step, so such a landing never becomes a valid contact). Either way the bodies met.</summary>
+    private static uint Touching(uint usage) => (usage | (usage >> 4)) & ContactData.MaskContactAll;
+
     private unsafe void ReadArbiter(Arbiter arbiter, long step)
     {
         ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return;
+        uint used = Touching(data.UsageMask);
+        if (used == 0) return;
         var ia = InfoOf(data.Key.Key1);
         var ib = InfoOf(data.Key.Key2);
         if (ia is null || ib is null || ia.Collider == ib.Collider) return;
         var pair = Touch(ia.Collider, ib.Collider, false, step);
         pair.Swept = false;
         var origin = arbiter.Body1.Position.ToV();
-        AddContact(ref data.Contact0, data.UsageMask & ContactData.MaskContact0, origin, ia.Collider, pair);
-        AddContact(ref data.Contact1, data.UsageMask & ContactData.MaskContact1, origin, ia.Collider, pair);
-        AddContact(ref data.Contact2, data.UsageMask & ContactData.MaskContact2, origin, ia.Collider, pair);
-        AddContact(ref data.Contact3, data.UsageMask & ContactData.MaskContact3, origin, ia.Collider, pair);
+        AddContact(ref data.Contact0, used & ContactData.MaskContact0, origin, ia.Collider, pair);
+        AddContact(ref data.Contact1, used & ContactData.MaskContact1, origin, ia.Collider, pair);
+        AddContact(ref data.Contact2, used & ContactData.MaskContact2, origin, ia.Collider, pair);
+        AddContact(ref data.Contact3, used & ContactData.MaskContact3, origin, ia.Collider, pair);
     }
 
     private static void AddContact(ref ContactData.Contact c, uint used, Vector3 origin, Collider first, ContactPair pair)

@@ -31,12 +31,13 @@ internal static class EarthHost
         }
     }
 
-    /// <summary>Finishes the build and presses Engine: liftoff comes 6 s later.</summary>
-    public static void Launch(HeadlessHost host)
+    /// <summary>Finishes the build, waits <paramref name="frames"/> frames on the pad and presses Engine:
+    /// liftoff comes 6 s later.</summary>
+    public static void Launch(HeadlessHost host, int frames = 0)
     {
         Builder.finishBuild();
         Assert.True(host.StepUntil(() => Rocket.buildStatus, 600), "the advert never closed");
-        host.Step();
+        host.Step(frames);
         SceneObject.Find("Engine")!.GetComponent<Rocket_Controller>()!.onEngine();
         host.StepSeconds(6.1);
         Assert.True(Rocket.released);

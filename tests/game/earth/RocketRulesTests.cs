@@ -50,12 +50,18 @@ public class RocketRulesTests
         Assert.Equal(-40f, roll.Z, 3);
     }
 
-    [Fact]
-    public void A_rocket_that_runs_dry_falls_explodes_and_leaves_an_empty_build_area()
+    /// <summary>However long the rocket waits on the pad before Engine is pressed (frames at 60 a second).</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(120)]
+    public void A_rocket_that_runs_dry_falls_explodes_and_leaves_an_empty_build_area(int waitFrames)
     {
         using var host = EarthHost.Open();
         EarthHost.Build(host, "Small/Engine1", "Small/Fuel1", "Small/Nose1");
-        EarthHost.Launch(host);
+        EarthHost.Launch(host, waitFrames);
         EarthHost.Rocket.current_fuel = 60f;
         var explosion = SceneObject.Find("LifeCycle")!.GetComponent<RocketExplosion>()!;
         Assert.True(host.StepUntil(() => explosion.explosions > 0, 120 * 60), "never crashed");

@@ -10,9 +10,15 @@ public static partial class EarthScene
         var canvas = Widgets.Canvas("Build Canvas", 3);
         canvas.SceneObject.Tag = Tags.UiBuildArea;
         var scroll = Widgets.ScrollView(canvas, "Catalogue", new Vector2(270f, 250f), horizontal: true, vertical: false)
-            .Place(new Vector2(0.5f, 0f), new Vector2(1400f, 290f), new Vector2(0f, 170f));
+            // Four tiles wide, between the category column (x 150 to 410) and the Remove and Finish buttons
+            // (from x 1560), below the title: nothing covers a tile.
+            .Place(new Vector2(0.5f, 0f), new Vector2(1080f, 290f), new Vector2(20f, 30f));
         var content = scroll.Content!;
         content.SceneObject.Name = "objects";
+        // The catalogue sets only the width (its height delta is 0), so the container spans the viewport's height.
+        content.AnchorMin = new Vector2(0f, 0f);
+        content.AnchorMax = new Vector2(0f, 1f);
+        content.SizeDelta = new Vector2(270f, 0f);
         content.SceneObject.AddComponent<ListLayout>(l => (l.Horizontal, l.Spacing, l.Padding, l.FitContent) = (true, 0f, 0f, false));
         var title = Widgets.Label(canvas, "Engines", 40f, name: "Title").Place(new Vector2(0.5f, 0f), new Vector2(600f, 60f), new Vector2(0f, 350f));
         canvas.SceneObject.AddComponent<Build_Rocket_Canvas>(c =>
