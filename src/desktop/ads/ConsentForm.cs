@@ -43,8 +43,8 @@ internal sealed class ConsentForm : IConsentForm
 
     private SceneObject Build()
     {
-        var canvas = Overlay.Open("Consent Form", new Color(0f, 0f, 0f, 0.6f), out var shade);
-        var panel = Widgets.Panel(shade, "Consent Panel", cornerRadius: 24f).Place(new Vector2(0.5f, 0.5f), new Vector2(1080f, 620f));
+        var canvas = Overlay.Open("Consent Form", new Color(0.01f, 0.015f, 0.035f, 0.9f), out var shade);
+        var panel = Widgets.Panel(shade, "Consent Panel", new Color(0.07f, 0.09f, 0.13f, 0.97f), 24f).Place(new Vector2(0.5f, 0.5f), new Vector2(1080f, 620f));
         Overlay.Line(panel, Title, 52f, Color.White, new Vector2(0f, 220f), 960f, bold: true);
         Overlay.Shape(panel, "Accent Rule", Widgets.Accent, new Vector2(0f, 170f), new Vector2(360f, 5f), 2.5f);
         var question = Widgets.Label(panel, Question, 32f, TextAnchor.UpperLeft, "Question").Place(new Vector2(0.5f, 0.5f), new Vector2(960f, 220f), new Vector2(0f, 40f));

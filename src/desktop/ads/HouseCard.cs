@@ -16,7 +16,7 @@ internal static class HouseCard
 
     public const string CloseHint = "Click to close";
 
-    private static readonly Color Sky = new(0.02f, 0.03f, 0.08f, 0.97f);
+    private static readonly Color Sky = new(0.02f, 0.03f, 0.08f);
     private static readonly Color Soft = new(1f, 1f, 1f, 0.72f);
 
     /// <summary>Builds the card on a kept overlay canvas; <paramref name="close"/> runs on the first click.</summary>
@@ -37,7 +37,7 @@ internal static class HouseCard
         Overlay.Shape(background, "Accent Rule", Widgets.Accent, text + new Vector2(0f, 20f), new Vector2(560f, 6f), 3f);
         Overlay.Line(background, Tagline, 46f, Color.White, text + new Vector2(0f, -60f), 900f);
         Overlay.Line(background, "Design your craft part by part, then fly it by hand.", 32f, Soft, text + new Vector2(0f, -130f), 900f);
-        Overlay.Line(background, CloseHint, 40f, Widgets.Accent, new Vector2(0f, -400f), 800f, bold: true);
+        Overlay.Line(background, CloseHint, 40f, Widgets.Accent, new Vector2(0f, -380f), 800f, bold: true);
         return canvas.SceneObject;
     }
 
