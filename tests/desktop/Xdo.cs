@@ -46,6 +46,10 @@ internal sealed class Xdo
     public void Click(int times = 1, int delayMs = 10) =>
         Do("click", "--repeat", times.ToString(CultureInfo.InvariantCulture), "--delay", delayMs.ToString(CultureInfo.InvariantCulture), "1");
 
+    /// <summary>Turns the wheel <paramref name="notches"/> notches, away from the user when positive (X buttons 4 and 5).</summary>
+    public void Wheel(int notches) =>
+        Do("click", "--repeat", Math.Abs(notches).ToString(CultureInfo.InvariantCulture), "--delay", "40", notches > 0 ? "4" : "5");
+
     public void Type(string text) => Do("type", "--delay", "30", text);
 
     /// <summary>Presses and releases a key by its X name ("Escape", "Return", ...).</summary>

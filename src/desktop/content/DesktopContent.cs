@@ -15,6 +15,7 @@ internal static class DesktopContent
         content.Scenes.Add(PlatformCheck.Name, PlatformCheck.Description, PlatformCheck.Build);
         content.Scenes.Add(DepthCheck.Name, DepthCheck.Description, DepthCheck.Build);
         content.Scenes.Add(ShadowCheck.Name, ShadowCheck.Description, ShadowCheck.Build);
+        content.Scenes.Add(ToneCheck.Name, ToneCheck.Description, ToneCheck.Build);
         content.Scenes.Add(RenderLoad.Name, RenderLoad.Description, RenderLoad.Build);
         return content;
     }

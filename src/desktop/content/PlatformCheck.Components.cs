@@ -34,3 +34,19 @@ internal sealed class PauseReporter : Component
     protected override void OnApplicationPause(bool paused) =>
         Runtime.Log.Info(paused ? "platform-check: pause event received" : "platform-check: resume event received");
 }
+
+/// <summary>Logs each frame in which two fingers move apart or together, as the wheel's pinch does, so a run shows it arrived.</summary>
+internal sealed class PinchReporter : Component
+{
+    protected override void Frame()
+    {
+        if (Input.TouchCount != 2) return;
+        var a = Input.GetTouch(0);
+        var b = Input.GetTouch(1);
+        float before = Vector2.Distance(a.Position - a.DeltaPosition, b.Position - b.DeltaPosition);
+        float now = Vector2.Distance(a.Position, b.Position);
+        if (now == before) return;
+        Runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"platform-check: pinch {(now > before ? "out" : "in")} from {before:0} to {now:0} px"));
+    }
+}

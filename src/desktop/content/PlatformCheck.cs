@@ -48,7 +48,9 @@ internal static partial class PlatformCheck
         BuildPlanet();
         BuildOrbit();
         BuildWidgets();
-        new SceneObject("Check").AddComponent<PauseReporter>();
+        var check = new SceneObject("Check");
+        check.AddComponent<PauseReporter>();
+        check.AddComponent<PinchReporter>();
     }
 
     private static void BuildRocket()

@@ -30,6 +30,8 @@ internal sealed partial class DesktopHost : IHost
             PromoUrl = launch.PromoUrl,
             LogToConsole = true,
             UrlOpener = new SystemUrlOpener(),
+            AdService = r => new HouseAdService(r),
+            ConsentService = r => new LocalConsent(r),
             QualityLevel = StartingQuality(Environment.GetEnvironmentVariable("ORBIVANT_QUALITY")),
         };
         Runtime = new Runtime(options);

@@ -8,6 +8,7 @@ public class ProgramTests
     [InlineData("no such scene", "--scene", "nowhere")]
     [InlineData("bad size", "--size", "wide")]
     [InlineData("unwritable data folder", "--data-dir", "/proc/orbivant-cannot-write", "--frames", "1")]
+    [InlineData("data folder that is a file", "--data-dir", "/etc/hostname", "--frames", "1")]
     public void A_bad_start_is_one_sentence_and_a_failure(string why, params string[] args)
     {
         var (code, _, err) = Exe.Run(null, args);

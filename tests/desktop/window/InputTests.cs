@@ -68,6 +68,35 @@ public partial class InputTests
         Assert.Equal(2, Regex.Count(text, "platform-check: pause event received"));
     }
 
+    [SkippableFact]
+    public void The_wheel_reaches_the_game_as_a_two_finger_pinch()
+    {
+        string display = Display.Require();
+        string data = Temp.Folder();
+        string log = Path.Combine(data, "orbivant.log");
+        using var exe = Exe.Start(display, null, "--scene", "platform-check", "--size", "1280x720", "--data-dir", data);
+        WaitFor(log, "Scene 'platform-check' loaded", exe);
+        var x = Xdo.Find(display);
+        Thread.Sleep(500);
+        x.MoveTo(900, 360);
+        Assert.DoesNotContain("platform-check: pinch", RunTests.ReadShared(log));
+        // Away from the user spreads the fingers (zooms in), towards the user closes them.
+        x.Wheel(1);
+        WaitFor(log, "platform-check: pinch out", exe);
+        x.Wheel(-1);
+        WaitFor(log, "platform-check: pinch in", exe);
+        var spans = Pinches().Matches(RunTests.ReadShared(log));
+        Assert.Equal(2, spans.Count);
+        // One notch moves each finger by half the configured pinch distance (40 px), about 200 px apart.
+        Assert.Equal(("out", 200, 240), (spans[0].Groups[1].Value, int.Parse(spans[0].Groups[2].Value), int.Parse(spans[0].Groups[3].Value)));
+        Assert.Equal(("in", 200, 160), (spans[1].Groups[1].Value, int.Parse(spans[1].Groups[2].Value), int.Parse(spans[1].Groups[3].Value)));
+        Process.Start("kill", ["-TERM", exe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.Equal(0, exe.Wait(30));
+    }
+
+    [GeneratedRegex(@"platform-check: pinch (out|in) from (\d+) to (\d+) px")]
+    private static partial Regex Pinches();
+
     /// <summary>Canvas units (1920 × 1080 from the top left, scaled by the window's height) to window pixels.</summary>
     private static Vector2 At(Vector2 canvas, int windowHeight) => canvas * (windowHeight / 1080f);
 
