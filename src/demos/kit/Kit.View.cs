@@ -39,12 +39,13 @@ public static partial class Kit
     {
         var canvas = SceneCanvas();
         var lines = keys.Length;
-        var height = 24f + 44f + 34f + 12f + lines * TextSize * 1.25f + 16f;
-        var panel = Widgets.Panel(canvas, "KeyPanel").Place(new Vector2(0f, 1f), new Vector2(560f, height), new Vector2(20f, -20f));
-        Widgets.Label(panel, title, 36f, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(520f, 44f), new Vector2(20f, -16f)).Color = Widgets.Accent;
-        Widgets.Label(panel, shows, 22f, TextAnchor.UpperLeft, "Shows").Place(new Vector2(0f, 1f), new Vector2(520f, 34f), new Vector2(20f, -62f));
+        // The line on what the scene shows may wrap to two lines; the keys start below both.
+        var height = 16f + 44f + 64f + 16f + lines * TextSize * 1.25f + 16f;
+        var panel = Widgets.Panel(canvas, "KeyPanel").Place(new Vector2(0f, 1f), new Vector2(620f, height), new Vector2(20f, -20f));
+        Widgets.Label(panel, title, 36f, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(580f, 44f), new Vector2(20f, -16f)).Color = Widgets.Accent;
+        Widgets.Label(panel, shows, 22f, TextAnchor.UpperLeft, "Shows").Place(new Vector2(0f, 1f), new Vector2(580f, 64f), new Vector2(20f, -62f));
         var keyText = Widgets.Label(panel, KeyPanel.Format(keys), TextSize * 0.9f, TextAnchor.UpperLeft, "Keys")
-            .Place(new Vector2(0f, 1f), new Vector2(520f, lines * TextSize * 1.25f), new Vector2(20f, -104f));
+            .Place(new Vector2(0f, 1f), new Vector2(580f, lines * TextSize * 1.25f), new Vector2(20f, -136f));
         return panel.SceneObject.AddComponent<KeyPanel>(p =>
         {
             p.Title = title;

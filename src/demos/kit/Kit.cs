@@ -35,6 +35,14 @@ public static partial class Kit
         });
     }
 
+    /// <summary>A distant white light from over the viewer's shoulder, for scenes without a star.</summary>
+    public static Light Sunlight()
+    {
+        var o = new SceneObject("Sunlight");
+        o.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -0.5f, 1f), Vector3.UnitY);
+        return o.AddComponent<Light>(l => (l.Kind, l.Intensity) = (LightKind.Directional, 1.1f));
+    }
+
     /// <summary>A planet (or any massive round body) with its designer initial velocity.</summary>
     public static NBody Planet(string name, float mass, Vector3 position, Vector3 velocity = default, float radius = 0.5f,
         Color? color = null, Transform? parent = null)

@@ -14,6 +14,7 @@ internal static class DesktopContent
         var content = new ContentCatalog();
         // The game's scenes come first, when they are registered here, so that their build indices are the
         // game's own (0 loading, 1 earth, 2 space); the desktop's checks follow them.
+        Demos.DemoScenes.Register(content);
         content.Scenes.Add(PlatformCheck.Name, PlatformCheck.Description, PlatformCheck.Build);
         content.Scenes.Add(DepthCheck.Name, DepthCheck.Description, DepthCheck.Build);
         content.Scenes.Add(ShadowCheck.Name, ShadowCheck.Description, ShadowCheck.Build);

@@ -66,7 +66,8 @@ public class SceneTests
             if (body.SceneObject.IsDestroyed) continue;
             var p = body.Transform.Position;
             Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), $"{body.Name} placed at {p} {when}");
-            Assert.True(body.SceneObject.ActiveSelf, $"{body.Name} was switched off {when}");
+            // Only the engine may switch a body off, when a collision took it out of the simulation.
+            Assert.True(body.SceneObject.ActiveSelf || ov is not null && !ov.IsActive(body), $"{body.Name} was switched off {when}");
             if (ov is not null && body.engineRef is not null)
             {
                 var r = ov.GetPositionDoubleV3(body);
