@@ -21,5 +21,6 @@ public static class DemoScenes
         StressTemplates.Register(content.Templates);
         RandomPlanetsScene.RegisterTemplates(content.Templates);
         CollisionsScene.RegisterTemplates(content.Templates);
+        TransferDemos.Register(content);
     }
 }

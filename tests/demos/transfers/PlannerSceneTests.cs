@@ -1,0 +1,42 @@
+using Mechanics;
+using Platform;
+
+namespace Demos.Tests;
+
+/// <summary>The transfer planner driven by its own keys: the real ship meets the real target, and a second plan works.</summary>
+public class PlannerSceneTests
+{
+    [Fact]
+    public void CommittedPlanMeetsTheTargetAndPlanningStartsAgain()
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 7);
+        host.FrameSeconds = 0.02;
+        host.LoadScene(PlannerScene.Name);
+        host.Step(5);
+        var controller = SceneObject.FindFirst<TransferSceneController>()!;
+        var ov = Orbivant.Instance()!;
+        Assert.Equal(TransferSceneController.State.SET_HOHMANN, controller.CurrentState);
+        host.TapKey(Key.Space);
+        double resumed = ov.GetPhysicalTimeDouble();
+        host.StepUntil(() => ov.GetPhysicalTimeDouble() > resumed + 2);
+        host.TapKey(Key.X);
+        host.Step(2);
+        Assert.Equal(TransferSceneController.State.EVOLVE_TO_MANEUVER, controller.CurrentState);
+        var ship = SceneObject.Find("Ship")!.GetComponent<NBody>()!;
+        var target = SceneObject.Find("Target")!.GetComponent<NBody>()!;
+        var ghost = SceneObject.FindAll<NBody>(true).Single(b => b.Name == "Ghost");
+        var queued = ov.GetManeuvers(ship);
+        Assert.True(queued.Count > 0, string.Join("\n", host.Log.Recent.Select(e => e.ToString())));
+        double arrival = queued[^1].worldTime;
+        Assert.False(ov.IsActive(ghost));
+        host.StepUntil(() => ov.GetPhysicalTimeDouble() > arrival + 0.05, 200_000);
+        Assert.InRange((ov.GetPositionDoubleV3(ship) - ov.GetPositionDoubleV3(target)).magnitude, 0, 0.1);
+        Assert.InRange((ov.GetVelocityDoubleV3(ship) - ov.GetVelocityDoubleV3(target)).magnitude, 0, 0.03);
+        host.Step(2);
+        Assert.Equal(TransferSceneController.State.IDLE, controller.CurrentState);
+        host.TapKey(Key.M);
+        host.Step(3);
+        Assert.Equal(TransferSceneController.State.SET_HOHMANN, controller.CurrentState);
+        Assert.NotEmpty(controller.GhostTransfer!.GetTransfer()!.maneuvers);
+    }
+}
