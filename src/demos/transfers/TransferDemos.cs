@@ -11,5 +11,8 @@ public static class TransferDemos
         scenes.Add(PlannerScene.Name, "A Hohmann rendezvous planned from a ghost ship at a point of the orbit", PlannerScene.Build);
         scenes.Add(LambertScenes.Rendezvous, "A Lambert rendezvous recomputed every frame until it is committed", LambertScenes.BuildRendezvous);
         scenes.Add(LambertScenes.ToPoint, "A Lambert arc to a point moved by keys or the mouse", LambertScenes.BuildToPoint);
+        scenes.Add(SmallScenes.GeneralHohmann, "General Hohmann transfers into an inclined plane, with their burns marked", SmallScenes.BuildGeneralHohmann);
+        scenes.Add(SmallScenes.FlightTimes, "Times of flight along an ellipse, and maneuver nodes slid in time", SmallScenes.BuildFlightTimes);
+        SmallScenes.RegisterTemplates(content.Templates);
     }
 }
