@@ -9,6 +9,7 @@ public static class TransferDemos
     {
         var scenes = content.Scenes;
         scenes.Add(PlannerScene.Name, "A Hohmann rendezvous planned from a ghost ship at a point of the orbit", PlannerScene.Build);
+        scenes.Add(PlannerLambertScene.Name, "A Lambert arc onto an ellipse planned from a ghost ship", PlannerLambertScene.Build);
         scenes.Add(LambertScenes.Rendezvous, "A Lambert rendezvous recomputed every frame until it is committed", LambertScenes.BuildRendezvous);
         scenes.Add(LambertScenes.ToPoint, "A Lambert arc to a point moved by keys or the mouse", LambertScenes.BuildToPoint);
         scenes.Add(SmallScenes.GeneralHohmann, "General Hohmann transfers into an inclined plane, with their burns marked", SmallScenes.BuildGeneralHohmann);
