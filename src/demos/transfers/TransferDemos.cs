@@ -14,6 +14,8 @@ public static class TransferDemos
         scenes.Add(LambertScenes.ToPoint, "A Lambert arc to a point moved by keys or the mouse", LambertScenes.BuildToPoint);
         scenes.Add(SmallScenes.GeneralHohmann, "General Hohmann transfers into an inclined plane, with their burns marked", SmallScenes.BuildGeneralHohmann);
         scenes.Add(SmallScenes.FlightTimes, "Times of flight along an ellipse, and maneuver nodes slid in time", SmallScenes.BuildFlightTimes);
+        scenes.Add(LambertScenes.ToOrbit, "Lambert arcs onto one of two ellipses at a chosen point", LambertScenes.BuildToOrbit);
+        LambertScenes.RegisterTemplates(content.Templates);
         SmallScenes.RegisterTemplates(content.Templates);
     }
 }

@@ -60,6 +60,7 @@ internal static class XferKit
             u.centerNbody = planet;
             (u.p_inspector, u.eccentricity, u.inclination, u.omega_lc) = (a * (1 - ecc * ecc), ecc, inclination, omega);
         });
+        o.AddComponent<DrawnOrbit>();
         var line = new SceneObject("Line");
         line.Transform.SetParent(o.Transform, false);
         line.AddComponent<Polyline>(l =>

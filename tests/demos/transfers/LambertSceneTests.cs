@@ -66,4 +66,40 @@ public class LambertSceneTests
         var miss = ov.GetPositionDoubleV3(Body("Ship")) - new Vector3d(-30, 25, 0);
         Assert.InRange(miss.magnitude, 0, 0.1 + ov.GetVelocity(Body("Ship")).Length() * 0.02);
     }
+
+    [Fact]
+    public void ShipEndsOnTheHighlightedEllipse()
+    {
+        using var host = Load(LambertScenes.ToOrbit);
+        var ov = Orbivant.Instance()!;
+        var demo = SceneObject.FindFirst<LambertDemoController>()!;
+        Assert.Equal(2, demo.Ellipses.Count);
+        host.TapKey(Key.N);
+        host.TapKey(Key.N);
+        Assert.Equal(0, demo.SelectedEllipse);
+        host.TapKey(Key.N);
+        host.TapKey(Key.M);
+        Assert.Equal(LambertDemoController.State.COMPUTE_MANEUVER, demo.CurrentState);
+        host.PressKey(Key.A);
+        host.Step(60);
+        host.ReleaseKey(Key.A);
+        host.TapKey(Key.X);
+        Assert.Equal(LambertDemoController.State.DOING_XFER, demo.CurrentState);
+        var ship = Body("Ship");
+        var queued = ov.GetManeuvers(ship);
+        Assert.Equal(2, queued.Count);
+        double arrival = queued[1].worldTime;
+        host.StepUntil(() => demo.CurrentState == LambertDemoController.State.SELECT_DEST, 200_000);
+        Assert.True(ov.GetPhysicalTimeDouble() >= arrival - 1e-9);
+        host.Step(5);
+        // The ship's orbit is the selected ellipse: same size, shape and plane.
+        var ellipse = demo.Ellipses[1].ellipse;
+        var r = ov.GetPositionDoubleV3(ship);
+        var v = ov.GetVelocityDoubleV3(ship);
+        double energy = v.sqrMagnitude / 2 - 1000 / r.magnitude;
+        Assert.Equal(45, -1000 / (2 * energy), 0.1);
+        var h = Vector3d.Cross(r, v);
+        Assert.Equal(Math.Sqrt(1000 * ellipse.GetSemiParam()), h.magnitude, 0.05);
+        Assert.InRange(Vector3d.Angle(h, ellipse.GetAxis()), 0, 0.1);
+    }
 }
