@@ -15,6 +15,7 @@ public static class TransferDemos
         scenes.Add(SmallScenes.GeneralHohmann, "General Hohmann transfers into an inclined plane, with their burns marked", SmallScenes.BuildGeneralHohmann);
         scenes.Add(SmallScenes.FlightTimes, "Times of flight along an ellipse, and maneuver nodes slid in time", SmallScenes.BuildFlightTimes);
         scenes.Add(LambertScenes.ToOrbit, "Lambert arcs onto one of two ellipses at a chosen point", LambertScenes.BuildToOrbit);
+        scenes.Add(LaunchWindowsScene.Name, "Hohmann launch windows from Earth to the planet of your choice", LaunchWindowsScene.Build);
         LambertScenes.RegisterTemplates(content.Templates);
         SmallScenes.RegisterTemplates(content.Templates);
     }
