@@ -42,4 +42,35 @@ public class TransferShipTests
         Assert.InRange((w.Position(w.Ship) - w.Position(w.Target)).magnitude, 0, 0.1);
         Assert.InRange((w.Velocity(w.Ship) - w.Velocity(w.Target)).magnitude, 0, 0.03);
     }
+
+    [Fact]
+    public void FailedReversedSolveLeavesNoBurnsToQueue()
+    {
+        using var w = new XferWorld(40, 90, TransferShip.Transfer.LAMBERT_POINT);
+        w.Transfer.SetTargetPoint(new System.Numerics.Vector3(-30, 25, 0));
+        w.Transfer.SetLambertReversePath(true);
+        // At 6.5 the solver finds the short arc in the ship's sense but not the reversed one.
+        w.Transfer.SetTransferTime(6.5);
+        w.Transfer.ComputeTransfer();
+        Assert.True(w.Transfer.LambertIsReversed());
+        Assert.NotEqual(0, w.Transfer.GetError());
+        Assert.Empty(w.Transfer.GetManeuvers());
+        w.Host.ExpectErrors(1);
+        Assert.False(w.Transfer.DoTransfer(null));
+        Assert.Empty(w.Engine.GetManeuvers(w.Ship));
+    }
+
+    [Fact]
+    public void WithoutItsTargetThereIsNoTransfer()
+    {
+        using var w = new XferWorld(40, 90, TransferShip.Transfer.LAMBERT_RDVS);
+        w.Transfer.targetNbody = null;
+        // One "no target" each for the compute, the list and the queueing, and the queueing's "no maneuvers".
+        w.Host.ExpectErrors(4);
+        w.Transfer.ComputeTransfer();
+        Assert.Null(w.Transfer.GetTransfer());
+        Assert.Empty(w.Transfer.GetManeuvers());
+        Assert.Equal(0f, w.Transfer.GetDV());
+        Assert.False(w.Transfer.DoTransfer(null));
+    }
 }
