@@ -8,14 +8,25 @@ public static partial class OrbitUtils
     /// whose angular momentum is at most 1e-9 is <see cref="OrbitElements.TypeOrbit.FREEFALL"/> with every size
     /// and angle NaN. Never throws; undefined angles are NaN.
     /// </summary>
-    public static OrbitElements RVtoCOE(Vector3d r, Vector3d v, double mu, bool xzOrbits)
+    public static OrbitElements RVtoCOE(Vector3d r, Vector3d v, double mu, bool xzOrbits) =>
+        RVtoCOE(r, v, mu, xzOrbits, new OrbitElements());
+
+    /// <summary>
+    /// As <see cref="RVtoCOE(Vector3d, Vector3d, double, bool)"/>, written into <paramref name="into"/> (every field
+    /// set anew) and returned, so that a caller redrawing every frame allocates nothing.
+    /// </summary>
+    public static OrbitElements RVtoCOE(Vector3d r, Vector3d v, double mu, bool xzOrbits, OrbitElements into)
     {
         if (xzOrbits)
         {
             r = XZPlane.SceneToPhysics(r);
             v = XZPlane.SceneToPhysics(v);
         }
-        var oe = new OrbitElements { eccanom = 0.0 };
+        var oe = into;
+        oe.eccanom = 0.0;
+        oe.m = 0.0;
+        oe.ecc_vec = Vector3d.zero;
+        oe.period = 0.0;
         double magr = r.magnitude;
         double magv = v.magnitude;
         Vector3d h = Vector3d.Cross(r, v);
