@@ -122,6 +122,8 @@ public sealed partial class Spacecraft : Component
 
     protected override void Wake()
     {
+        // Not copied with the template: each craft starts with a list of its own.
+        absorbedIds ??= [];
         rocketParts ??= Transform.ChildCount > 1 ? Transform.GetChild(1).SceneObject : null;
         orbitData ??= Transform.ChildCount > 2 ? Transform.GetChild(2).SceneObject : null;
         targetForCamera ??= Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<TargetForCamera>() : null;

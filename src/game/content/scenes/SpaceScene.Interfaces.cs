@@ -22,15 +22,13 @@ public static partial class SpaceScene
         var navigation = BuildNavigation(rig);
         var commands = BuildControlCanvas();
         var top = BuildTopBar(rig);
-        rig.FocusUI = SceneObject.Find("Focus");
-        rig.selectUI = SceneObject.Find("SelectUI");
         BuildTimePanel();
         BuildDestroyPanel(select, rig, explosion);
         BuildSpacecraftList(planets["Earth"]);
         BuildPlanetsList(planets);
         var connecting = Widgets.Canvas("Connecting Message", 9);
         Widgets.Label(Widgets.Panel(connecting, "Frame").Place(Centre, new Vector2(1100f, 160f)), "", 36f, name: "Message");
-        connecting.Enabled = false;
+        connecting.SceneObject.SetActive(false);
         var popup = BuildPopup(connecting);
         popup.otherCanvas = [top];
         _ = navigation;
@@ -128,9 +126,13 @@ public static partial class SpaceScene
         for (int i = 0; i < left.Length; i++) Command(canvas, left[i], leftLabels[i], topLeft, new Vector2(190f, 80f), new Vector2(110f + 200f * i, -55f));
         string[] right = ["3D View", "Control Mode", "Focus", "SelectUI"];
         string[] rightLabels = ["3D View", "Map", "Focus", "Navigate"];
-        for (int i = 0; i < right.Length; i++) Command(canvas, right[i], rightLabels[i], topRight, new Vector2(190f, 80f), new Vector2(-110f - 200f * i, -55f));
-        SceneObject.Find("Focus")!.SetActive(false);
-        _ = rig;
+        for (int i = 0; i < right.Length; i++)
+        {
+            var c = Command(canvas, right[i], rightLabels[i], topRight, new Vector2(190f, 80f), new Vector2(-110f - 200f * i, -55f));
+            if (right[i] == "Focus") rig.FocusUI = c.SceneObject;
+            if (right[i] == "SelectUI") rig.selectUI = c.SceneObject;
+        }
+        rig.FocusUI!.SetActive(false);
         return canvas;
     }
 
