@@ -34,7 +34,11 @@ internal static class SpaceHost
     public static string Folder(HeadlessHost host) => host.Runtime.Files.FullPath("assets/folderPath");
 
     /// <summary>Builds a craft in the scene from part paths (bottom first), stacked along the holder's +y.</summary>
-    public static SceneObject MakeCraft(HeadlessHost host, Vector3 position, Vector3 velocity, float fuel, params string[] paths)
+    public static SceneObject MakeCraft(HeadlessHost host, Vector3 position, Vector3 velocity, float fuel, params string[] paths) =>
+        MakeCraft(host, true, position, velocity, fuel, paths);
+
+    /// <summary>As above; without <paramref name="step"/> the craft waits for the caller's next frame.</summary>
+    public static SceneObject MakeCraft(HeadlessHost host, bool step, Vector3 position, Vector3 velocity, float fuel, params string[] paths)
     {
         var positions = new SerializableVector3[paths.Length];
         var rotations = new SerializableQuaternion[paths.Length];
@@ -51,7 +55,7 @@ internal static class SpaceHost
         var record = new SpaceObjectStruct(0, fuel, fuel, false, position, velocity, Quaternion.Identity, full, positions, sizes, rotations);
         var craft = record.toSceneObject()!;
         Engine.AddBody(craft);
-        host.Step();
+        if (step) host.Step();
         return craft;
     }
 
