@@ -189,7 +189,9 @@ public static partial class SpaceScene
         var content = scroll.Content!;
         content.SizeDelta = new Vector2(960f, ListOfSpaceObjects.RowHeight * planets.Count);
         int i = 0;
-        foreach (var (name, root) in planets)
+        // Home first: Earth and the Moon, then the rest in the order of the solar system table.
+        var order = planets.OrderBy(p => p.Key switch { "Earth" => 0, "Moon" => 1, _ => 2 });
+        foreach (var (name, root) in order)
         {
             var row = Widgets.Panel(content, name + " Row", Widgets.ControlColor, 12f)
                 .Place(new Vector2(0.5f, 1f), new Vector2(920f, ListOfSpaceObjects.RowHeight - 10f), new Vector2(0f, -ListOfSpaceObjects.RowHeight * (i++ + 0.5f)));
