@@ -8,8 +8,9 @@ public sealed class HandoverTests
 {
     /// <summary>Opens the space scene as a launch does: the life cycle, the rocket's logic object and its parts
     /// (A: Small Engine1, Fuel2, Nose1, upright at y 5000) carried over from the scene before.</summary>
-    internal static HeadlessHost Arrive(string? folder = null, int seed = 1, float fuel = 580f)
+    internal static HeadlessHost Arrive(string? folder = null, int seed = 1, float fuel = 580f, string[]? stack = null)
     {
+        stack ??= ["Small/Engine1", "Small/Fuel2", "Small/Nose1"];
         return SpaceHost.Open(folder, seed: seed, beforeLoad: host =>
         {
             host.LoadScene("loading");
@@ -18,7 +19,7 @@ public sealed class HandoverTests
             var logic = new SceneObject("Space Rocket") { Tag = Tags.SpaceRocket };
             var rocket = logic.AddComponent<Rocket>();
             float y = 5000f;
-            foreach (var name in new[] { "Small/Engine1", "Small/Fuel2", "Small/Nose1" })
+            foreach (var name in stack)
             {
                 var part = SceneObject.Instantiate(host.Runtime.LoadTemplate("Rocket Build Parts/" + name)!);
                 part.Transform.LocalScale = new Vector3(PartCatalog.BuildScale);
