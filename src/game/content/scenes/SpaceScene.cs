@@ -55,6 +55,9 @@ public static partial class SpaceScene
         var select = new SceneObject("Select").AddComponent<Select>(s => s.dynamic_Camera = rig);
         engine.AddComponent<MySolarSystem>(m => (m.earth, m.select) = (earthModel, select));
         BuildReferenceObjects();
+        // The developer key G: 760 from Mars' centre in the map plane, at rest, about a minute from its surface.
+        new SceneObject("Space Life Cycle").AddComponent<SpaceLifeCycle>(l =>
+            (l.planetDestination, l.gapFromDestination) = (planets["Mars"], new Vector3(-500f, -500f, 260f)));
         var ui = BuildInterfaces(select, rig, planets, explosion);
         select.uiObjects = ui.Commands;
     }
