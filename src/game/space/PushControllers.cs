@@ -65,11 +65,14 @@ public sealed class PushControllers : Component
 
     private static void stop(ParticleSystem? a, ParticleSystem? b)
     {
-        foreach (var ps in new[] { a, b })
-        {
-            if (ps is null) continue;
-            ps.EmissionEnabled = false;
-            ps.Stop();
-        }
+        halt(a);
+        halt(b);
+    }
+
+    private static void halt(ParticleSystem? ps)
+    {
+        if (ps is null) return;
+        ps.EmissionEnabled = false;
+        ps.Stop();
     }
 }

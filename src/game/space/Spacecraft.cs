@@ -169,14 +169,20 @@ public sealed partial class Spacecraft : Component
         current_fuel = rocket.current_fuel;
     }
 
+    /// <summary>The planets, found once: the search runs every frame for every craft and must not allocate.</summary>
+    [NotCopied]
+    private SceneObject[]? planets;
+
     /// <summary>The object tagged "planet" nearest to the root (straight line; the first found wins a tie).</summary>
     public SceneObject? getNearestGravitationalBody()
     {
         SceneObject? best = null;
         float bestD = float.PositiveInfinity;
         var p = Transform.Position;
-        foreach (var planet in SceneObject.FindAllWithTag(SpaceTags.Planet))
+        if (planets is null || planets.Length == 0) planets = SceneObject.FindAllWithTag(SpaceTags.Planet);
+        foreach (var planet in planets)
         {
+            if (planet.IsDestroyed) continue;
             float d = Vector3.DistanceSquared(planet.Transform.Position, p);
             if (d < bestD)
             {
