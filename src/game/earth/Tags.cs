@@ -18,6 +18,7 @@ public static class Tags
     public const string Satellite = "satellite";
     public const string SpaceStationPart = "space_station_part";
     public const string SpaceObject = "spaceobject";
+    public const string Clouds = "clouds";
     public const string EngineParticleEffect = "engineParticleEffect";
     public const string EnvironmentSounds = "enviromentSounds";
     public const string SoundEffect = "soundeffect";

@@ -56,7 +56,7 @@ public sealed partial class StateSaver
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Removing saved craft failed: " + ex.Message);
+            Log.Warning("Removing saved craft failed: " + ex.Message);
             return false;
         }
     }

@@ -98,7 +98,7 @@ public sealed class DestroySpaceObject : Component, ISpaceObjectDestroyer
         if (explosion is not null)
         {
             explosion.Transform.LocalScale = new System.Numerics.Vector3(n);
-            SpaceExplosion.Fire(explosion);
+            explosion.GetComponent<Exploder>()?.Explode();
         }
         SceneObject.Find("ExplosionSoundEffect")?.GetComponent<AudioSource>()?.Play();
         if (dynamicCamera?.target is { } t && ReferenceEquals(t.SceneObject, craft)) select?.disableAllUserIntefaces();

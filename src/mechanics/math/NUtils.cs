@@ -1,16 +1,11 @@
 using System.Numerics;
+using Platform;
 
 namespace Mechanics;
 
 /// <summary>Small numeric helpers shared by the engine, the integrators and the orbit code; all allocation-free.</summary>
 public static partial class NUtils
 {
-    /// <summary>
-    /// The uniform source behind <see cref="GaussianValue"/>. Replace it with the runtime's seeded source for
-    /// reproducible runs; main thread only.
-    /// </summary>
-    public static Random RandomSource { get; set; } = Random.Shared;
-
     /// <summary>
     /// Total energy (physics units, G = 1) of the active records among the first <paramref name="numBodies"/>:
     /// Σ ½ m v² plus −Σ mᵢ mⱼ / |rᵢ − rⱼ| over their pairs. An inactive record (absorbed or frozen) is left out,
@@ -60,15 +55,19 @@ public static partial class NUtils
         return kinetic + potential;
     }
 
-    /// <summary>A normally distributed value (Box–Muller in single precision) from <see cref="RandomSource"/>.</summary>
+    /// <summary>
+    /// A normally distributed value (Box–Muller in single precision) drawn from the runtime's seeded uniform
+    /// source (<see cref="Runtime.Random"/>), so that the same seed gives the same run. Main thread only.
+    /// </summary>
     public static float GaussianValue(float mean, float stdDev)
     {
+        var source = Runtime.Require().Random;
         // A draw of exactly 0 would make the logarithm infinite; draw again instead.
-        double u1;
-        do u1 = RandomSource.NextDouble();
-        while (u1 <= 0.0);
-        float u2 = (float)RandomSource.NextDouble();
-        float gauss = MathF.Sqrt(-2f * MathF.Log((float)u1)) * MathF.Sin(6.2831855f * u2);
+        float u1;
+        do u1 = source.Value;
+        while (u1 <= 0f);
+        float u2 = source.Value;
+        float gauss = MathF.Sqrt(-2f * MathF.Log(u1)) * MathF.Sin(6.2831855f * u2);
         return gauss * stdDev + mean;
     }
 

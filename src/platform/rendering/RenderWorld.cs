@@ -33,6 +33,9 @@ public sealed class RenderWorld
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>Textures by name, which widgets refer to.</summary>
+    public TextureRegistry Textures { get; } = new();
+
     /// <summary>Enabled cameras, in the order they were enabled (the renderer draws them by <see cref="Camera.Depth"/>).</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 

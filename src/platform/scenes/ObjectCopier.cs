@@ -9,7 +9,7 @@ namespace Platform;
 /// components that refer to objects, transforms or components of the tree are pointed at the copies,
 /// references outside the tree stay. Lists and arrays are copied (with their elements remapped),
 /// <see cref="ICopyRemapped"/> values copy themselves, a delegate bound to a member of the tree is
-/// rebound to the copy, and fields marked <see cref="NotCopiedAttribute"/> are reset.
+/// rebound to the copy, and fields marked <see cref="NotCopiedAttribute"/> start as in a component made anew.
 /// </summary>
 internal sealed class ObjectCopier
 {
@@ -65,11 +65,15 @@ internal sealed class ObjectCopier
 
     private void RemapFields(Component original, Component copy)
     {
+        object? fresh = null;
         foreach (var f in Fields(copy.GetType()))
         {
             if (f.IsDefined(typeof(NotCopiedAttribute), false))
             {
-                f.SetValue(copy, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+                // Run-time state starts as in a component made anew: its field initialiser's value
+                // (a fresh buffer, a counter at its start), or the default without a public constructor.
+                fresh ??= NewInstance(copy.GetType());
+                f.SetValue(copy, fresh is not null ? f.GetValue(fresh) : f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
                 continue;
             }
             var value = f.GetValue(original);
@@ -78,6 +82,9 @@ internal sealed class ObjectCopier
             if (!ReferenceEquals(mapped, value)) f.SetValue(copy, mapped);
         }
     }
+
+    private static object? NewInstance(Type t) =>
+        t.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(t) : null;
 
     private object CopyValue(object value)
     {

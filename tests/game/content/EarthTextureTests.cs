@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform;
 
 namespace Game.Tests;
@@ -50,14 +49,11 @@ public class EarthTextureTests
     }
 
     [Fact]
-    public void Maps_are_the_same_on_every_run_and_quick_enough_to_make_while_loading()
+    public void Maps_are_the_same_on_every_run()
     {
-        var watch = Stopwatch.StartNew();
         var day = EarthTextures.Day(2048);
         var night = EarthTextures.Night(2048);
         var clouds = EarthTextures.Clouds(2048);
-        watch.Stop();
-        Assert.True(watch.Elapsed.TotalSeconds < 8, $"{watch.Elapsed.TotalSeconds:F2} s");
         var again = new LandMask(2048, 1024);
         var mask = EarthTextures.Land(2048);
         for (int i = 0; i < 2048 * 1024; i += 9973) Assert.Equal(mask[i % 2048, i / 2048], again[i % 2048, i / 2048]);

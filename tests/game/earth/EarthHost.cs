@@ -7,12 +7,7 @@ internal static class EarthHost
 {
     public static HeadlessHost Open()
     {
-        var host = HeadlessHost.With(content =>
-        {
-            content.Scenes.Add("loading", "an empty first scene", () => { });
-            EarthScene.Register(content);
-            content.Scenes.Add("space", "an empty space scene", () => new SceneObject("Space Root"));
-        });
+        var host = HeadlessHost.With(content => GameScenes.Register(content));
         host.LoadScene(EarthScene.Name);
         host.Step(2);
         return host;
@@ -41,6 +36,7 @@ internal static class EarthHost
     {
         Builder.finishBuild();
         Assert.True(host.StepUntil(() => Rocket.buildStatus, 600), "the advert never closed");
+        host.Step();
         SceneObject.Find("Engine")!.GetComponent<Rocket_Controller>()!.onEngine();
         host.StepSeconds(6.1);
         Assert.True(Rocket.released);

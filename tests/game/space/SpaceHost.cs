@@ -14,6 +14,7 @@ internal static class SpaceHost
         options.Content.Scenes.Add("loading", "an empty first scene", () => { });
         options.Content.Scenes.Add("earth", "an empty Earth scene", () => new SceneObject("Earth Root"));
         PartTemplates.Register(options.Content);
+        EffectTemplates.Register(options.Content);
         SpaceScene.Register(options.Content);
         var host = new HeadlessHost(options);
         beforeLoad?.Invoke(host);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform;
 
 namespace Mechanics.Tests;
 
@@ -101,28 +102,27 @@ public class NUtilsTests
     }
 
     [Fact]
-    public void GaussianValuesHaveTheRequestedMeanAndSpread()
+    public void GaussianValuesHaveTheRequestedMeanAndSpreadAndFollowTheRuntimeSeed()
     {
-        var saved = NUtils.RandomSource;
-        NUtils.RandomSource = new Random(7);
-        try
+        const int n = 20000;
+        var first = new float[n];
+        using (var host = HeadlessHost.With(_ => { }, seed: 7))
         {
-            const int n = 20000;
-            double sum = 0, sum2 = 0;
-            for (int i = 0; i < n; i++)
-            {
-                double g = NUtils.GaussianValue(5f, 2f);
-                sum += g;
-                sum2 += g * g;
-            }
-            double mean = sum / n, sd = Math.Sqrt(sum2 / n - mean * mean);
-            // Standard error of the mean is 2/√n ≈ 0.014, of the deviation about 0.01: 5σ bounds.
-            Assert.InRange(mean, 4.93, 5.07);
-            Assert.InRange(sd, 1.95, 2.05);
+            for (int i = 0; i < n; i++) first[i] = NUtils.GaussianValue(5f, 2f);
         }
-        finally
+        double mean = first.Average(g => (double)g);
+        double sd = Math.Sqrt(first.Average(g => (double)g * g) - mean * mean);
+        // Standard error of the mean is 2/√n ≈ 0.014, of the deviation about 0.01: 5σ bounds.
+        Assert.InRange(mean, 4.93, 5.07);
+        Assert.InRange(sd, 1.95, 2.05);
+
+        using (var again = HeadlessHost.With(_ => { }, seed: 7))
         {
-            NUtils.RandomSource = saved;
+            Assert.All(Enumerable.Range(0, 100), i => Assert.Equal(first[i], NUtils.GaussianValue(5f, 2f)));
+        }
+        using (var other = HeadlessHost.With(_ => { }, seed: 8))
+        {
+            Assert.NotEqual(first[..100], Enumerable.Range(0, 100).Select(_ => NUtils.GaussianValue(5f, 2f)).ToArray());
         }
     }
 

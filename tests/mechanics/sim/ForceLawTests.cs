@@ -175,4 +175,41 @@ public class ForceLawTests
         law.ForceSelection(3, -1, false);
         Assert.True(law.excludeForce[1, 3] && law.excludeForce[3, 0]);
     }
+
+    [Fact]
+    public void AnExcludedPairFeelsNoGravityInTheRunningEngineAndTheConsoleShowsIt()
+    {
+        using var scene = new EngineScene();
+        var console = new SceneObject("Console").AddComponent<OVConsole>();
+        var star = scene.Body("star", 1000, Vector3.Zero);
+        var free = scene.Body("free", 0, new Vector3(10, 0, 0), new Vector3(0, 10, 0));
+        var bound = scene.Body("bound", 0, new Vector3(-10, 0, 0), new Vector3(0, -10, 0));
+        var rails = scene.Body("rails", 0, new Vector3(0, 40, 0), default, o => o.AddComponent<FixedObject>());
+        new SceneObject("tester").AddComponent<SelectiveForceTester>(t => (t.a, t.b) = (free, star));
+        var ov = scene.Start(o =>
+        {
+            o.force = ForceChooser.Forces.Custom;
+            o.SceneObject.AddComponent<SelectiveNewton>(); // the law sits on the engine's object before it wakes
+        });
+        scene.Step(2); // the tester excludes the pair at its first frame
+        var (p0, v0, t0) = (ov.GetPositionDoubleV3(free), ov.GetVelocityDoubleV3(free), scene.Time);
+        scene.Step(50);
+        // The excluded satellite coasts in a straight line; the other still circles.
+        Assert.InRange((ov.GetPositionDoubleV3(free) - (p0 + v0 * (scene.Time - t0))).magnitude, 0, 1e-9);
+        Assert.InRange(v0.magnitude, 9.9, 10.1);
+        Assert.InRange(ov.GetPositionDoubleV3(bound).magnitude, 9.99, 10.01);
+        string table = console.RunCommand("sf");
+        Assert.StartsWith("Selective Force State:\n  [0][1] = Exclude\n  [0][2] = Use Force\n", table);
+        Assert.Equal(table, console.RunCommand("selectiveForce anything"));
+        Assert.Single(console.commands, c => c.names[0] == "selectiveForce");
+
+        var law = (SelectiveForceBase)ov.GetForceDelegate()!;
+        var unregistered = new SceneObject("loose").AddComponent<NBody>(); // made after set-up: never added
+        scene.Host.ExpectErrors(2);
+        law.ForceSelection(rails, null, false);
+        law.ForceSelection(unregistered, star, false);
+        Assert.Contains(scene.Host.Log.Recent, e => e.Message == "Body must be massive: rails");
+        Assert.Contains(scene.Host.Log.Recent, e => e.Message == "Body must have been added to OV: loose");
+        Assert.Equal(table, law.ShowForce());
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform;
 
 namespace Mechanics.Tests;
@@ -9,41 +8,6 @@ namespace Mechanics.Tests;
 /// </summary>
 public class PatchedConicTests
 {
-    private sealed class MoonScene : IDisposable
-    {
-        private readonly EngineScene scene = new();
-        public readonly NBody Planet, Ship, Moon;
-        public readonly InfluencerLog Log;
-
-        public MoonScene()
-        {
-            Planet = scene.Body("planet", 1000, Vector3.Zero, decorate: o => o.AddComponent<RailsCircle>());
-            Ship = scene.Body("ship", 0, new Vector3(20, 0, 0), new Vector3(0, EngineScene.Circular(1000, 20), 0));
-            var planet = Planet;
-            Moon = scene.Body("moon", 12.3f, new Vector3(-100, 0, 0), new Vector3(0, -EngineScene.Circular(1012.3, 100), 0),
-                decorate: o => o.AddComponent<RailsCircle>(c => (c.radius, c.phaseDeg, c.mu, c.center) = (100, 180, 1012.3, planet)));
-            Log = new SceneObject("listener").AddComponent<InfluencerLog>(l => l.ship = Ship);
-            var log = Log.SceneObject;
-            new SceneObject("soi").AddComponent<PatchedConicSOI>(p => (p.body1, p.body2, p.spaceship, p.conicChange) = (planet, Moon, Ship, log));
-            scene.Start();
-            scene.Step();
-        }
-
-        public Orbivant Engine => scene.Engine;
-
-        public HeadlessHost Host => scene.Host;
-
-        public PatchedConicXfer Plan(double lambda1) =>
-            new(TransferOrbits.Record(Ship, Planet), TransferOrbits.Record(Moon, Planet), lambda1);
-
-        public void StepUntil(double time)
-        {
-            while (Engine.GetPhysicalTimeDouble() < time) scene.Step();
-        }
-
-        public void Dispose() => scene.Dispose();
-    }
-
     private static void Near(double expected, double actual) => Assert.InRange(actual, expected - 0.001 * Math.Abs(expected), expected + 0.001 * Math.Abs(expected));
 
     [Fact]
@@ -72,6 +36,27 @@ public class PatchedConicTests
         Assert.Same(s.Moon, change.now);
         Assert.Same(s.Planet, change.before);
         Assert.InRange(change.angleDeg, 74, 76);
+    }
+
+    [Fact]
+    public void OnRailsTheShipCrossesTheSphereAtTheArrivalAngleWithOneNoticeAndFollowsTheMoon()
+    {
+        using var s = new MoonScene(shipOnRails: true);
+        Assert.InRange((s.Engine.GetPositionDoubleV3(s.Ship) - new Vector3d(20, 0, 0)).magnitude, 0, 1e-3);
+        var plan = s.Plan(75);
+        var burn = Assert.Single(plan.maneuvers);
+        s.Engine.AddManeuvers(plan.maneuvers);
+        s.StepUntil(burn.worldTime + plan.GetTimeOfFlight() + 1);
+
+        var change = Assert.Single(s.Log.changes);
+        Assert.Same(s.Moon, change.now);
+        Assert.Same(s.Planet, change.before);
+        Assert.InRange(change.angleDeg, 74.5, 75.5);
+        // The listener re-centred the sequence's orbit on the moon, with the moon's mass alone as mu.
+        var orbit = s.Ship.SceneObject.GetComponent<KeplerSequence>()!.GetCurrentOrbit()!;
+        Assert.Same(s.Moon, orbit.centerNbody);
+        Assert.Equal(12.3, orbit.mu, 1e-4);
+        Assert.InRange(s.ShipMoonDistance, 0, 17.217);
     }
 
     /// <summary>

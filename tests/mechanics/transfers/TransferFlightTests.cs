@@ -2,23 +2,35 @@ namespace Mechanics.Tests;
 
 /// <summary>
 /// A plan is right when the ship arrives: each kind is planned from the live world, queued in the engine, flown
-/// (integrated) and measured where it should meet its point or its target: within 0.1 in position and 0.03 in
-/// velocity.
+/// once integrated and once on rails (an orbit sequence takes the burns), and measured where it should meet its
+/// point or its target: within 0.1 in position and 0.03 in velocity.
 /// </summary>
 public class TransferFlightTests
 {
     /// <summary>A plan, when it should arrive, and whether it meets the target body (else the point r2).</summary>
     public sealed record Plan(OrbitTransfer Transfer, double Arrival, Vector3d Point, bool MeetsTarget, Vector3d? PointVelocity = null, bool Relative = false);
 
-    public static TheoryData<string> Kinds => [.. Planners.Keys];
+    public static TheoryData<string, bool> Kinds
+    {
+        get
+        {
+            var data = new TheoryData<string, bool>();
+            foreach (var kind in Planners.Keys)
+            {
+                data.Add(kind, false);
+                data.Add(kind, true);
+            }
+            return data;
+        }
+    }
 
     private static readonly Vector3d PlaneNormal = new(0, 0, 1);
 
     private static readonly Vector3d Point = new(0, 40, 0);
 
-    private static TransferScene Standard() => new();
+    private static TransferScene Standard(bool rails) => new(shipOnRails: rails);
 
-    private static readonly Dictionary<string, (Func<TransferScene> Scene, Func<TransferScene, Plan> Plan)> Planners = new()
+    private static readonly Dictionary<string, (Func<bool, TransferScene> Scene, Func<TransferScene, Plan> Plan)> Planners = new()
     {
         ["universal to a point"] = (Standard, s => ToPoint(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Point, true), (p, dt) => p.ComputeXfer(false, false, 0, dt), 14)),
         ["universal to a point, one revolution, df"] = (Standard, s => ToPoint(new LambertUniversal(s.Ship, s.Center, Position(s, s.Ship), Point, true), (p, dt) => p.ComputeXfer(false, true, 1, dt), 60)),
@@ -30,15 +42,15 @@ public class TransferFlightTests
         ["least squared dV at 165 degrees"] = (Standard, s => MinDv(s, 165)),
         ["least squared dV at 179.5 degrees"] = (Standard, s => MinDv(s, 179.5)),
         ["least squared dV at 180 degrees"] = (Standard, s => MinDv(s, 180)),
-        ["circularize from an ellipse"] = (() => new TransferScene(new OrbitData(25, 0.25f, 0, 0, 0, 60), TransferScene.Circle(40, 90)), s => AtLastBurn(new CircularizeXfer(s.ShipOrbit))),
+        ["circularize from an ellipse"] = (r => new TransferScene(new OrbitData(25, 0.25f, 0, 0, 0, 60), TransferScene.Circle(40, 90), shipOnRails: r), s => AtLastBurn(new CircularizeXfer(s.ShipOrbit))),
         ["hohmann rendezvous, raising"] = (Standard, s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
-        ["hohmann rendezvous, lowering"] = (() => new TransferScene(40, 20, 90), s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
-        ["hohmann rendezvous about a moving centre"] = (() => new TransferScene(TransferScene.Circle(20, 0), TransferScene.Circle(40, 90), new(3, 0, 0)), s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
-        ["bi-elliptic about a moving centre"] = (() => new TransferScene(TransferScene.Circle(20, 0), TransferScene.Circle(40, 90), new(3, 0, 0)), s => AtLastBurn(new BiellipticXfer(s.ShipOrbit, s.TargetOrbit, 50))),
-        ["general hohmann, phasing in one orbit"] = (() => new TransferScene(20, 20, 90), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
+        ["hohmann rendezvous, lowering"] = (r => new TransferScene(40, 20, 90, r), s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
+        ["hohmann rendezvous about a moving centre"] = (r => new TransferScene(TransferScene.Circle(20, 0), TransferScene.Circle(40, 90), new(3, 0, 0), shipOnRails: r), s => Meet(new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true))),
+        ["bi-elliptic about a moving centre"] = (r => new TransferScene(TransferScene.Circle(20, 0), TransferScene.Circle(40, 90), new(3, 0, 0), shipOnRails: r), s => AtLastBurn(new BiellipticXfer(s.ShipOrbit, s.TargetOrbit, 50))),
+        ["general hohmann, phasing in one orbit"] = (r => new TransferScene(20, 20, 90, r), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
         ["general hohmann, coplanar rendezvous"] = (Standard, s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
-        ["general hohmann, raising into an inclined plane"] = (() => new TransferScene(TransferScene.Circle(20, 30), TransferScene.Circle(40, 100, 30)), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
-        ["general hohmann, lowering into an inclined plane"] = (() => new TransferScene(TransferScene.Circle(30, 30), TransferScene.Circle(20, 100, 30)), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
+        ["general hohmann, raising into an inclined plane"] = (r => new TransferScene(TransferScene.Circle(20, 30), TransferScene.Circle(40, 100, 30), shipOnRails: r), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
+        ["general hohmann, lowering into an inclined plane"] = (r => new TransferScene(TransferScene.Circle(30, 30), TransferScene.Circle(20, 100, 30), shipOnRails: r), s => Meet(new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, true))),
     };
 
     /// <summary>Measured just after the last burn against the state the plan says it leaves (relative to the centre).</summary>
@@ -84,10 +96,10 @@ public class TransferFlightTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void FlownPlansArrive(string kind)
+    public void FlownPlansArrive(string kind, bool onRails)
     {
         var row = Planners[kind];
-        using var s = row.Scene();
+        using var s = row.Scene(onRails);
         var plan = row.Plan(s);
         var (r, v, targetR, targetV) = s.Fly(plan.Transfer, plan.Arrival, plan.Relative);
         if (plan.MeetsTarget)

@@ -13,6 +13,8 @@ public class TemplateTests : SceneTest
         [NotCopied] public int EngineHandle;
         public bool Cloned;
         [NotCopied] public int Wakes;
+        [NotCopied] public int Countdown = 3;
+        [NotCopied] public float[] Buffer = new float[4];
 
         protected internal override void Wake() => Wakes++;
 
@@ -34,6 +36,8 @@ public class TemplateTests : SceneTest
         a.Crew.Add(nose);
         a.Parts = new Part?[] { a, b, null };
         a.EngineHandle = 42;
+        a.Countdown = 0;
+        a.Buffer[0] = 9f;
         a.Mass = 7f;
         return root;
     }
@@ -82,6 +86,10 @@ public class TemplateTests : SceneTest
         Assert.Equal(7f, a.Mass);
         Assert.Equal(0, a.EngineHandle);
         Assert.Equal(42, oa.EngineHandle);
+        // Run-time state starts as in a component made anew: its initialiser's value, a buffer of its own.
+        Assert.Equal(3, a.Countdown);
+        Assert.NotSame(oa.Buffer, a.Buffer);
+        Assert.Equal(new float[4], a.Buffer);
         Assert.True(a.Cloned);
         Assert.Equal(new System.Numerics.Vector3(0, 2, 0), b.Transform.LocalPosition);
         b.Transform.LocalPosition = default;

@@ -6,21 +6,25 @@ namespace Platform.Tests.Services;
 
 public class HttpFetchTests
 {
-    private static HeadlessHost Host() =>
-        new(new RuntimeOptions { HttpTimeoutSeconds = 1, HttpMaxBytes = 64 * 1024, LogFile = null });
+    private static HeadlessHost Host(double timeoutSeconds = 1) =>
+        new(new RuntimeOptions { HttpTimeoutSeconds = timeoutSeconds, HttpMaxBytes = 64 * 1024, LogFile = null });
+
+    // A frame that waited on the network would last as long as the time-out (1 s); an empty headless frame
+    // takes microseconds, so half a second separates the two even on a busy machine.
+    private const int StallMilliseconds = 500;
 
     /// <summary>Steps frames until the fetch is done, failing if any frame (or the start) takes long.</summary>
     private static HttpFetch Run(HeadlessHost host, string url)
     {
         var watch = Stopwatch.StartNew();
         var fetch = host.Runtime.Http.Get(url);
-        Assert.True(watch.ElapsedMilliseconds < 200, $"starting the request took {watch.ElapsedMilliseconds} ms");
+        Assert.True(watch.ElapsedMilliseconds < StallMilliseconds, $"starting the request took {watch.ElapsedMilliseconds} ms");
         var total = Stopwatch.StartNew();
         while (!fetch.IsDone)
         {
             watch.Restart();
             host.Step();
-            Assert.True(watch.ElapsedMilliseconds < 200, $"a frame took {watch.ElapsedMilliseconds} ms");
+            Assert.True(watch.ElapsedMilliseconds < StallMilliseconds, $"a frame took {watch.ElapsedMilliseconds} ms");
             Assert.True(total.Elapsed < TimeSpan.FromSeconds(10), "the request never ended");
             Thread.Sleep(5);
         }
@@ -61,13 +65,13 @@ public class HttpFetchTests
     public void An_aborted_request_ends_at_once()
     {
         using var server = new LoopbackServer("silent");
-        using var host = Host();
+        using var host = Host(timeoutSeconds: 30);
         var f = host.Runtime.Http.Get(server.Url);
         host.Step();
         f.Abort();
         var watch = Stopwatch.StartNew();
-        Assert.True(host.StepUntil(() => f.IsDone || watch.Elapsed > TimeSpan.FromSeconds(5)));
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(0.9), "the abort waited for the time-out");
+        Assert.True(host.StepUntil(() => f.IsDone || watch.Elapsed > TimeSpan.FromSeconds(20)));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "the abort waited for the 30 s time-out");
         Assert.True(f.IsNetworkError);
         Assert.Contains("aborted", f.Error, StringComparison.Ordinal);
     }

@@ -7,7 +7,7 @@ public static partial class EarthScene
 {
     private static BuildWidgets BuildBuildCanvas()
     {
-        var canvas = Widgets.Canvas("Build Canvas", 2);
+        var canvas = Widgets.Canvas("Build Canvas", 3);
         canvas.SceneObject.Tag = Tags.UiBuildArea;
         var scroll = Widgets.ScrollView(canvas, "Catalogue", new Vector2(270f, 250f), horizontal: true, vertical: false)
             .Place(new Vector2(0.5f, 0f), new Vector2(1400f, 290f), new Vector2(0f, 170f));
@@ -37,10 +37,12 @@ public static partial class EarthScene
             ("Satellites", b => b.showSatellite()),
             ("Space Station", b => b.showProbes()),
         ];
+        var categoryImages = new Image[categories.Length];
         for (int i = 0; i < categories.Length; i++)
         {
             var (name, show) = categories[i];
             var t = Trigger(canvas, name, name, new Vector2(0f, 0.5f), new Vector2(260f, 80f), new Vector2(150f, 330f - 95f * i));
+            categoryImages[i] = t.GetComponent<Image>()!;
             var category = t.SceneObject.AddComponent<Buid_Rocket_Category>();
             t.On(EventTriggerType.PointerDown).AddListener(_ => category.aImageColor());
             t.On(EventTriggerType.PointerUp).AddListener(_ =>
@@ -49,10 +51,10 @@ public static partial class EarthScene
                 show(category);
             });
         }
-        Widgets.Button(canvas, "Remove", "Remove").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 440f))
-            .SceneObject.AddComponent<RemovePart_UI>();
-        Widgets.Button(canvas, "Finish", "Finish").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 330f))
-            .SceneObject.AddComponent<FinishBuilding_UI>();
+        var remove = Widgets.Button(canvas, "Remove", "Remove").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 440f));
+        remove.SceneObject.AddComponent<RemovePart_UI>();
+        var finish = Widgets.Button(canvas, "Finish", "Finish").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 330f));
+        finish.SceneObject.AddComponent<FinishBuilding_UI>();
         var panel = Widgets.Panel(canvas, "Details").Place(new Vector2(1f, 1f), new Vector2(360f, 330f), new Vector2(-200f, -280f));
         Text Row(string label, string value, float y)
         {
@@ -65,6 +67,11 @@ public static partial class EarthScene
         var size = Row("Size", "=", -60f);
         var result = Widgets.Panel(panel, "Result", Color.White, 8f).Place(Center, new Vector2(64f, 64f), new Vector2(0f, -125f));
         canvas.Enabled = false;
-        return new BuildWidgets(null!, fuel, size, weight, lift, result);
+        return new BuildWidgets(null!, fuel, size, weight, lift, result)
+        {
+            Categories = categoryImages,
+            Remove = remove.GetComponent<Image>(),
+            Finish = finish.GetComponent<Image>(),
+        };
     }
 }

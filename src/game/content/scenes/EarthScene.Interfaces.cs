@@ -6,25 +6,43 @@ namespace Game;
 public static partial class EarthScene
 {
     /// <summary>The widgets the build area writes to.</summary>
-    private sealed record BuildWidgets(Notification Notification, Text Fuel, Text Size, Text Weight, Text Lift, Image Result);
+    private sealed record BuildWidgets(Notification Notification, Text Fuel, Text Size, Text Weight, Text Lift, Image Result)
+    {
+        /// <summary>The seven category buttons, in tutorial order.</summary>
+        public Image[] Categories { get; init; } = [];
+
+        public Image? Remove { get; init; }
+
+        public Image? Finish { get; init; }
+
+        /// <summary>The toolbar's buttons by name.</summary>
+        public Dictionary<string, Image> Toolbar { get; init; } = new();
+    }
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     private static BuildWidgets BuildInterfaces(AudioSource click)
     {
+        BuildTouchSurface();
         BuildDashboard();
-        var control = Widgets.Canvas("Control Room Canvas", 1);
+        var control = Widgets.Canvas("Control Room Canvas", 2);
         control.SceneObject.Tag = Tags.UiControlCenter;
-        var toControl = Trigger(control, "Rocket Control Center", "Rocket Control Center", new Vector2(0.5f, 0.15f), new Vector2(520f, 110f));
-        toControl.On(EventTriggerType.PointerUp).AddListener(_ => SceneObject.Find("Toolbar")?.GetComponent<Toolbar_UI>()?.showRocketControl());
+        var toControl = Widgets.Panel(control, ControlCenterCanvas.OpenDashboard, Widgets.ControlColor, 14f)
+            .Place(new Vector2(0.5f, 0.15f), new Vector2(520f, 110f));
+        Widgets.Label(toControl, "Rocket Control Center", 34f);
+        toControl.SceneObject.AddComponent<ControlCenterCanvas>();
         control.Enabled = false;
         var details = BuildBuildCanvas();
-        BuildToolbar();
+        var settings = BuildSettings();
+        var toolbar = BuildToolbar();
         var connecting = Widgets.Canvas("Connecting Message", 6);
-        var connectingText = Widgets.Label(connecting, "", 48f);
+        var connectingText = Widgets.Label(connecting, "", 48f).Place(new Vector2(0.5f, 0.5f), new Vector2(1400f, 120f), new Vector2(0f, -300f));
         connectingText.Enabled = false;
+        var widgets = details with { Toolbar = toolbar };
+        BuildTutorial(widgets, settings);
+        BuildPromotion();
         var popup = BuildPopup(connecting);
-        return details with { Notification = popup };
+        return widgets with { Notification = popup };
     }
 
     private static void BuildDashboard()
@@ -88,9 +106,10 @@ public static partial class EarthScene
         return bg.SceneObject.AddComponent<EventTrigger>();
     }
 
-    private static void BuildToolbar()
+    private static Dictionary<string, Image> BuildToolbar()
     {
-        var canvas = Widgets.Canvas("Toolbar", 4);
+        var images = new Dictionary<string, Image>();
+        var canvas = Widgets.Canvas("Toolbar", 5);
         canvas.SceneObject.Tag = Tags.UiToolbar;
         canvas.SceneObject.AddComponent<Toolbar_UI>();
         (string Name, string Label, Action<Toolbar_UI> Command)[] buttons =
@@ -105,6 +124,7 @@ public static partial class EarthScene
         {
             var (name, label, command) = buttons[i];
             var t = Trigger(canvas, name, label, new Vector2(0f, 1f), new Vector2(200f, 90f), new Vector2(120f + 215f * i, -60f));
+            images[name] = t.GetComponent<Image>()!;
             var bar = t.SceneObject.AddComponent<Toolbar_UI>();
             t.On(EventTriggerType.PointerDown).AddListener(_ => bar.zDownImage());
             t.On(EventTriggerType.PointerUp).AddListener(_ =>
@@ -113,6 +133,7 @@ public static partial class EarthScene
                 command(bar);
             });
         }
+        return images;
     }
 
     private static Notification BuildPopup(Canvas connecting)

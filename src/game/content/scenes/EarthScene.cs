@@ -15,17 +15,24 @@ public static partial class EarthScene
     /// <summary>Registers the scene and the templates it uses; call in build-index order (after scene 0).</summary>
     public static void Register(ContentCatalog content)
     {
+        PartDressing.Install();
         PartTemplates.Register(content);
         PartTiles.Register(content);
+        SkyTemplates.Register(content);
+        EffectTemplates.Register(content);
         content.Scenes.Add(Name, "the launch site: build a rocket, count it down and fly it", Build);
     }
 
     public static void Build()
     {
         new SceneObject("AdManager").AddComponent<AdManager>();
-        var click = Sound("ClickButton", Tags.SoundEffect);
-        Sound("SoundEffects", Tags.SoundEffect);
-        Sound("AttachEffectOnBuild", Tags.SoundEffect);
+        new SceneObject("StateSaver").AddComponent<StateSaver>();
+        var click = Sound("ClickButton", Tags.SoundEffect, SoundClips.Click);
+        var effects = new SceneObject("SoundEffects") { Tag = Tags.SoundEffect };
+        var effect = new SceneObject("Effect Sound") { Tag = Tags.SoundEffect };
+        effect.Transform.SetParent(effects.Transform, false);
+        effect.AddComponent<AudioSource>(a => a.Clip = SoundClips.Clank);
+        Sound("AttachEffectOnBuild", Tags.SoundEffect, SoundClips.Clank);
         var rocket = new SceneObject("Space Rocket") { Tag = Tags.SpaceRocket };
         rocket.Transform.Position = new Vector3(0f, 2f, 0f);
         rocket.AddComponent<Rocket>();
@@ -42,19 +49,21 @@ public static partial class EarthScene
         _ = life;
     }
 
-    private static AudioSource Sound(string name, string tag) =>
-        new SceneObject(name) { Tag = tag }.AddComponent<AudioSource>();
+    private static AudioSource Sound(string name, string tag, AudioClip? clip = null) =>
+        new SceneObject(name) { Tag = tag }.AddComponent<AudioSource>(a => a.Clip = clip);
 
     private static void BuildWorld()
     {
         var rig = new SceneObject("Camera");
         rig.AddComponent<CameraInEarth>(c => c.rotationSensitivity = 10f);
+        rig.AddComponent<SkySpawnSystem>();
         var main = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         main.Transform.SetParent(rig.Transform, false);
         main.Transform.LocalPosition = new Vector3(0f, 0f, 130f);
         main.Transform.LocalRotation = Rotations.LookRotation(-Vector3.UnitZ);
         main.AddComponent<Camera>(c => c.FieldOfView = 10f);
         main.AddComponent<CameraVibration>(v => v.shakeIntensity = 0.05f);
+        main.AddComponent<AudioListener>();
 
         var buildCam = new SceneObject("BuildArea Camera") { Tag = Tags.CameraBuildArea };
         buildCam.Transform.SetPositionAndRotation(new Vector3(0f, -36f, 20f), Rotations.LookRotation(-Vector3.UnitZ));
@@ -70,6 +79,17 @@ public static partial class EarthScene
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0f, -5.25f, 0f);
         ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(2000f, 9.5f, 2000f));
+        ground.AddComponent<GroundInEarth>();
+        Art("Ground Surface", SiteArt.Ground(2000f, 0f), new Vector3(0f, 4.75f, 0f), ground.Transform);
+        var music = new SceneObject("Background Music");
+        var tracks = new AudioSource[3];
+        for (int i = 0; i < tracks.Length; i++)
+        {
+            int seed = i + 1;
+            tracks[i] = music.AddComponent<AudioSource>(a => (a.Clip, a.Loop, a.Volume) = (SoundClips.Music(seed), true, 0.5f));
+        }
+        music.AddComponent<BackgroundMusic>(m => m.music = tracks);
+        BuildScenery(rig.Transform);
     }
 
     private static SceneObject BuildLifeCycle()
@@ -84,7 +104,17 @@ public static partial class EarthScene
             arms[i].AddComponent<LaunchStructure_Sensors>();
         }
         var sparks = new SceneObject("Sparks");
-        var sparkSystem = sparks.AddComponent<SparkSystem>(s => s.sparks = [sparks.AddComponent<ParticleSystem>(p => p.PlayOnAwake = false)]);
+        sparks.Transform.Position = new Vector3(0f, 0.2f, 0f);
+        var sparkSystem = sparks.AddComponent<SparkSystem>(s => s.sparks = [sparks.AddComponent<ParticleSystem>(EffectTemplates.Sparks)]);
+        var smoke = new SceneObject("Launch Smoke");
+        smoke.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        for (int i = 0; i < 2; i++)
+        {
+            var puffs = new SceneObject("Smoke " + i);
+            puffs.Transform.SetParent(smoke.Transform, false);
+            puffs.AddComponent<ParticleSystem>(EffectTemplates.Smoke);
+        }
+        smoke.AddComponent<SmokeSystem>(s => s.sizeSensitivity = 0.1f);
         var voices = new SceneObject("Countdown Voices") { Tag = Tags.SoundEffect };
         AudioSource Voice(string n)
         {
@@ -96,9 +126,11 @@ public static partial class EarthScene
         {
             var s = new SceneObject(n) { Tag = Tags.EnvironmentSounds }.AddComponent<AudioSource>();
             s.Loop = loop;
+            s.Clip = n switch { "Wind" => SoundClips.Wind, "Build Area Ambience" => SoundClips.Birds, _ => SoundClips.ControlRoomHum };
             return s;
         }
         var explosionSound = Voice("Explosion Sound");
+        explosionSound.Clip = SoundClips.Explosion();
         var life = new SceneObject("LifeCycle") { Tag = Tags.LifeCycle };
         life.AddComponent<LifeCycle>(l =>
         {
@@ -109,12 +141,18 @@ public static partial class EarthScene
             l.windSoundEffect = Ambience("Wind", true);
             l.controlRoomSoundEffect = Ambience("Control Room Ambience", true);
             (l.zeroSound, l.OneSound, l.TwoSound, l.ThreeSound) = (Voice("Zero"), Voice("One"), Voice("Two"), Voice("Three"));
+            // One recording speaks "three, two, one, lift off" a second apart from the moment "00:03" shows.
+            l.ThreeSound.Clip = SoundClips.Countdown;
             (l.WeHaveLiftoffSound, l.IgnitionSecuenceSound) = (Voice("Liftoff"), Voice("Ignition"));
             (l.towerClearedSound, l.rollProgramSound) = (Voice("Tower Cleared"), Voice("Roll Program"));
         });
         life.AddComponent<G>();
         life.AddComponent<Launch_Structure>(s => (s.objects, s.sparkSystem) = (arms, sparkSystem));
+        // No children and no collider; "exploded" set and "power" 0, so it fires only when the rocket crashes.
         var explosion = new SceneObject("Explosion");
+        explosion.AddComponent<Exploder>(e => (e.exploded, e.explosionTime, e.power) = (true, 0f, 0f));
+        explosion.AddComponent<ParticleComponent>(p => p.explosionEffectsContainer = Runtime.Require().LoadTemplate(EffectTemplates.Fireball));
+        explosion.AddComponent<LightComponent>(p => p.lightning = Runtime.Require().LoadTemplate(EffectTemplates.Flash));
         life.AddComponent<RocketExplosion>(e => (e.explosionEffect, e.explosionSound) = (explosion, explosionSound));
         return life;
     }

@@ -48,7 +48,11 @@ public static partial class SpaceScene
         });
         new SceneObject("Holder");
         new SceneObject("StateSaver").AddComponent<StateSaver>();
+        // No children and no collider; "exploded" set and "power" 0, so it fires only when a craft is destroyed.
         var explosion = new SceneObject("Explosion");
+        explosion.AddComponent<Exploder>(e => (e.exploded, e.explosionTime, e.power) = (true, 0f, 0f));
+        explosion.AddComponent<ParticleComponent>(p => p.explosionEffectsContainer = Runtime.Require().LoadTemplate(EffectTemplates.Fireball));
+        explosion.AddComponent<LightComponent>(p => p.lightning = Runtime.Require().LoadTemplate(EffectTemplates.Flash));
         var planets = BuildPlanets();
         var earthModel = planets["Earth"].Transform.GetChild(0).SceneObject;
         var rig = BuildCamera();

@@ -30,15 +30,9 @@ public sealed class RocketExplosion : Component
         {
             explosionEffect.Transform.Position = crashedPart.Transform.Position;
             explosionEffect.Transform.LocalScale = Vector3.One * Math.Max(1, rocket?.rocketParts.Count ?? 1);
-            explosionEffect.GetComponent<IExplosionEffect>()?.explode();
+            explosionEffect.GetComponent<Exploder>()?.Explode();
         }
         explosionSound?.Play();
         rocket?.resetRocket();
     }
-}
-
-/// <summary>An explosion effect that can be set off on demand.</summary>
-public interface IExplosionEffect
-{
-    void explode();
 }

@@ -162,7 +162,7 @@ public partial class OrbitPredictor : Component
         centerNbody = newCenterBody.GetComponent<NBody>();
         TakeOrbit();
         orbitU!.SetNewCenter(centerNbody);
-        if (double.IsNaN(orbitU.mu) && !pvFromScript) orbitU.InitMu();
+        if (double.IsNaN(orbitU.mu) && Orbivant.Instance() is not null) orbitU.InitMu();
         time0 = -1;
     }
 
@@ -205,8 +205,14 @@ public partial class OrbitPredictor : Component
         if (lineR is not null) lineR.Enabled = true;
     }
 
+    /// <summary>Hides the line, unless another enabled predictor on the object has taken it over.</summary>
     protected override void OnDisable()
     {
-        if (lineR is not null) lineR.Enabled = false;
+        if (lineR is null) return;
+        foreach (var other in GetComponents<OrbitPredictor>())
+        {
+            if (!ReferenceEquals(other, this) && other.Enabled && !other.IsDestroyed) return;
+        }
+        lineR.Enabled = false;
     }
 }

@@ -91,7 +91,7 @@ public class OrbitSegment : Component
     /// <summary>Re-derives the orbit from the body's state and redraws the arc.</summary>
     public void UpdateOrbit()
     {
-        var e = ov;
+        var e = ov ??= Orbivant.Instance();
         if (e is null || orbitU is null || lineR is null || nbody?.engineRef is null || aroundNBody is null) return;
         var c = e.GetPhysicsPosition(aroundNBody);
         var r = e.GetPhysicsPosition(nbody);

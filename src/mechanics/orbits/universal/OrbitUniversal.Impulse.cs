@@ -41,14 +41,15 @@ public partial class OrbitUniversal
 
     /// <summary>
     /// Re-expresses the orbit of a registered body about <paramref name="newCenter"/>, with that centre's mass
-    /// alone as mu; for an unregistered body only the centre is replaced.
+    /// alone as mu. For an unregistered body (or a display without one) only the centre is replaced, and a
+    /// different centre clears mu so that the next initialisation takes it from the new centre.
     /// </summary>
     public void SetNewCenter(NBody? newCenter)
     {
         var e = Engine;
         if (nbody is null || nbody.engineRef is null || e is null || newCenter is null)
         {
-            if (newCenter is not null && !ReferenceEquals(newCenter, centerNbody) && isOrbitPredictor) mu = double.NaN;
+            if (newCenter is not null && !ReferenceEquals(newCenter, centerNbody)) mu = double.NaN;
             centerNbody = newCenter;
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform;
 
 namespace Mechanics;
 
@@ -179,5 +180,14 @@ public partial class OrbitUniversal
         var last = Map(GetPositionDForThetaRadians(t2, false).ToVector3(), true);
         points.AsSpan(Math.Max(0, written - 1)).Fill(last);
         return points;
+    }
+
+    /// <summary>The branch point with orbit-plane coordinate <paramref name="y"/>, about <paramref name="cPos"/> (single precision).</summary>
+    public Vector3 HyperPositionForY(float y, Vector3 cPos)
+    {
+        float a = (float)(p / (1 - eccentricity * eccentricity));
+        float e = (float)eccentricity;
+        float x = e * a - a * MathF.Sqrt(y * y / (float)(p * p) + 1);
+        return conic_orientation.OrIdentity().Rotate(new Vector3(x, y, 0)) + cPos;
     }
 }

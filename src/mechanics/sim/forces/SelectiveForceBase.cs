@@ -9,15 +9,19 @@ namespace Mechanics;
 /// set-up (bodies found plus the table's growth step), grows with the body table and drops a removed body's row
 /// and column, so that marks stay with their bodies. Main thread for changes; laws only read it during steps.
 /// </summary>
-public abstract class SelectiveForceBase : Component, IForceDelegate
+public abstract partial class SelectiveForceBase : Component, IForceDelegate
 {
     /// <summary>[index1, index2] true: the pair is marked excluded.</summary>
     public bool[,] excludeForce = new bool[0, 0];
 
-    /// <summary>A fresh table of <paramref name="numMassive"/> × <paramref name="numMassive"/> pairs, all using the force.</summary>
+    /// <summary>
+    /// A fresh table of <paramref name="numMassive"/> × <paramref name="numMassive"/> pairs, all using the force,
+    /// and the console command that shows it.
+    /// </summary>
     public void Init(int numMassive)
     {
         excludeForce = new bool[numMassive, numMassive];
+        InitCommands();
     }
 
     /// <summary>

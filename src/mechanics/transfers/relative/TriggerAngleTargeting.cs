@@ -7,7 +7,7 @@ namespace Mechanics;
 /// target at which a rendezvous burn brings it to the target while the target moves through a chosen arc, by the
 /// in-plane linearised model of <see cref="RelativeMotion"/>. Class-wide operations, main thread.
 /// </summary>
-public class TriggerAngleTargeting
+public partial class TriggerAngleTargeting
 {
     /// <summary>The trigger angle of the last <see cref="ComputeBurnOld"/>, degrees.</summary>
     public static double triggerAngle;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Platform;
+
 namespace Mechanics.Tests;
 
 /// <summary>The orbit sequence: segments entered in order, copies chosen by time alone, return and empty cases.</summary>
@@ -89,5 +92,79 @@ public class KeplerSequenceTests
         Assert.Null(seq.GetCurrentOrbit());
         Assert.Null(seq.GetCenterNBody());
         Assert.False(seq.IsOnRails());
+    }
+
+    [Theory]
+    [InlineData(0.0, true)]
+    [InlineData(-1e-9, true)]
+    [InlineData(-0.01, false)]
+    public void AppendsEarlierThanTheLastSegmentAreRefused(double offset, bool accepted)
+    {
+        var (scene, body, seq) = Circle();
+        using var _ = scene;
+        seq.AppendElementRVT(new Vector3d(10, 0, 0), new Vector3d(0, 10, 0), 3.0, true, body, scene.Center, null);
+        if (!accepted) scene.Scene.Host.ExpectErrors(1);
+        var orbit = seq.AppendElementRVT(new Vector3d(10, 0, 0), new Vector3d(0, 9, 0), 3.0 + offset, true, body, scene.Center, null);
+        Assert.Equal(accepted, orbit is not null);
+        Assert.Equal(accepted ? 3 : 2, seq.keplerElements!.Count);
+    }
+
+    [Fact]
+    public void AManeuverSegmentSignalsItsExecutionOnceAndCanBeWithdrawnBeforehand()
+    {
+        var (scene, body, seq) = Circle();
+        using var _ = scene;
+        var executed = new List<Maneuver>();
+        Maneuver Burn(double time, double speed) => new()
+        {
+            worldTime = time,
+            nbody = body,
+            relativeTo = scene.Center,
+            relativePos = new Vector3d(10, 0, 0),
+            relativeVel = new Vector3d(0, speed, 0),
+            onExecuted = executed.Add,
+        };
+        var kept = Burn(0.5, 11);
+        var withdrawn = Burn(1.0, 12);
+        seq.AddManeuvers([kept, withdrawn]);
+        Assert.True(seq.RemoveManeuvers([withdrawn]));
+        var ov = scene.Scene.Engine;
+        ov.SetEvolve(true);
+        scene.RunTo(1.5);
+        Assert.Equal([kept], executed);
+        Assert.Same(kept, seq.keplerElements![1].maneuver);
+        // The body follows the burned orbit: its energy is that of speed 11 at radius 10.
+        double energy = 0.5 * scene.Velocity(body).sqrMagnitude - 1000 / scene.Position(body).magnitude;
+        Assert.InRange(energy, 0.5 * 121 - 100 - 1e-6, 0.5 * 121 - 100 + 1e-6);
+    }
+
+    [Fact]
+    public void SteppingBackAcrossCentresReCentresTheDisplaysOnTheFirst()
+    {
+        var scene = new OrbitScene();
+        using var _ = scene;
+        var moon = scene.Scene.Body("moon", 10, new Vector3(100, 0, 0));
+        KeplerSequence? seq = null;
+        var body = scene.Orbiter("ship", o =>
+        {
+            o.AddComponent<OrbitUniversal>(u => u.evolveMode = OrbitUniversal.EvolveMode.KEPLERS_EQN);
+            seq = o.AddComponent<KeplerSequence>();
+        });
+        var lineObject = new SceneObject("ship line");
+        lineObject.Transform.SetParent(body.Transform, false);
+        var predictor = lineObject.AddComponent<OrbitPredictor>(p => p.setData(body.SceneObject, scene.Center.SceneObject));
+        scene.Start(o => o.evolveAtStart = false);
+        seq!.AppendElementRVT(new Vector3d(2, 0, 0), new Vector3d(0, Math.Sqrt(5), 0), 1, true, body, moon, null);
+        seq.AppendElementRVT(new Vector3d(10, 0, 0), new Vector3d(0, 10, 0), 2, true, body, scene.Center, null);
+        var ws = scene.Scene.Engine.worldState!;
+        At(seq, ws, 1.5);
+        Assert.Same(moon, predictor.centerNbody);
+        At(seq, ws, 2.5);
+        Assert.Same(scene.Center, predictor.centerNbody);
+        At(seq, ws, 1.5);
+        Assert.Same(moon, predictor.centerNbody);
+        At(seq, ws, 0.5);
+        Assert.Equal(0, seq.GetCurrentOrbitIndex());
+        Assert.Same(scene.Center, predictor.centerNbody);
     }
 }

@@ -18,6 +18,7 @@ public class RailsAgreeWithIntegrationTests
         "ellipse component",
         "hyperbola component",
         "hyperbola component inbound",
+        "binary",
     };
 
     private static void Decorate(string kind, bool onRails, SceneObject o)
@@ -61,10 +62,24 @@ public class RailsAgreeWithIntegrationTests
         }
     }
 
+    /// <summary>
+    /// Two massive bodies (100 and 300) on the relative orbit p 8, e 0.3 about their centre of mass: on rails each
+    /// follows its reduced orbit, integrated they pull on each other. Returns the lighter body.
+    /// </summary>
+    private static NBody Binary(OrbitScene scene, bool onRails)
+    {
+        var mode = onRails ? OrbitUniversal.EvolveMode.KEPLERS_EQN : OrbitUniversal.EvolveMode.ORBIVANT;
+        var cm = scene.Scene.Body("cm", 0, new System.Numerics.Vector3(40, 0, 0), default, o => o.AddComponent<BinaryOrbit>(b =>
+            (b.evolveMode, b.p_inspector, b.eccentricity, b.inclination, b.phase) = (mode, 8, 0.3, 15, 20)));
+        var light = scene.Scene.Body("light", 100, default, default, o => o.AddComponent<OrbitUniversal>(), cm.Transform);
+        scene.Scene.Body("heavy", 300, default, default, o => o.AddComponent<OrbitUniversal>(), cm.Transform);
+        return light;
+    }
+
     private static (Vector3d start, Vector3d end) Run(string kind, bool onRails)
     {
-        using var scene = new OrbitScene();
-        var body = scene.Orbiter("body", o => Decorate(kind, onRails, o));
+        using var scene = new OrbitScene(centerMass: kind == "binary" ? 0 : OrbitScene.CenterMass);
+        var body = kind == "binary" ? Binary(scene, onRails) : scene.Orbiter("body", o => Decorate(kind, onRails, o));
         scene.Start();
         var start = scene.Position(body);
         scene.RunTo(1.5);

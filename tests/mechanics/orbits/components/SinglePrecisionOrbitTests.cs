@@ -21,6 +21,7 @@ public class SinglePrecisionOrbitTests
         hyper.Evolve(t, scene.Scene.Engine.worldState!, ref r, ref v);
         Near(new Vector3d(x, y, 0), new Vector3d(r[0], r[1], r[2]), 1e-4);
         if (speed > 0) Assert.InRange(new Vector3d(v[0], v[1], v[2]).magnitude, speed * (1 - 1e-4), speed * (1 + 1e-4));
+        Assert.Equal(0, Platform.Runtime.Current!.Log.WarningCount);
     }
 
     [Fact]
@@ -81,8 +82,14 @@ public class SinglePrecisionOrbitTests
         ellipse.Evolve(0, scene.Scene.Engine.worldState!, ref r, ref v);
         var start = new Vector3d(r[0], r[1], r[2]);
         Assert.Equal(70f, ellipse.phase, 3);
+        int warnings = Platform.Runtime.Current!.Log.WarningCount;
+        for (int turn = 1; turn <= 30; turn++)
+        {
+            for (int k = 0; k < 6; k++) ellipse.Evolve((turn + k / 6.0) * period, scene.Scene.Engine.worldState!, ref r, ref v);
+        }
         ellipse.Evolve(30 * period, scene.Scene.Engine.worldState!, ref r, ref v);
         Near(start, new Vector3d(r[0], r[1], r[2]), 1e-4);
+        Assert.Equal(warnings, Platform.Runtime.Current.Log.WarningCount);
     }
 
     [Theory]
@@ -131,5 +138,54 @@ public class SinglePrecisionOrbitTests
         Assert.All(arc, p => Assert.True(p.X > 0, p.ToString()));
         var empty = ellipse.OrbitSegmentPositions(5, Vector3.Zero, from, from, shortPath: true);
         Assert.All(empty, p => Assert.True(Vector3.Distance(p, from) < 1e-4f, p.ToString()));
+    }
+
+    [Theory]
+    [InlineData(10f, 0f)]
+    [InlineData(30f, 90f)]
+    [InlineData(5f, 0f)]
+    public void AHyperbolaStartsWhereItsDistanceIsTheDesignersRadius(float rInitial, float thetaDeg)
+    {
+        using var scene = new OrbitScene();
+        var hyper = scene.Orbiter("comet", o => o.AddComponent<OrbitHyper>(h => h.r_initial = rInitial)).GetComponent<OrbitHyper>()!;
+        scene.Start(o => o.evolveAtStart = false);
+        Assert.Equal(10f, hyper.a_scaled, 4);
+        Assert.Equal(30f, hyper.p, 4);
+        Assert.Equal(thetaDeg, hyper.phase_nu * 57.29578f, 2);
+        Assert.Equal(Math.Max(rInitial, 10f), hyper.r_initial_phy, 3);
+    }
+
+    [Fact]
+    public void TheDrawnBranchSpansFromMinusNinetyDegrees()
+    {
+        using var scene = new OrbitScene();
+        var hyper = scene.Orbiter("comet", o => o.AddComponent<OrbitHyper>()).GetComponent<OrbitHyper>()!;
+        scene.Start(o => o.evolveAtStart = false);
+        var points = ((IOrbitPositions)hyper).OrbitPositions(100, Vector3.Zero, false);
+        Assert.True(Vector3.Distance(points[0], hyper.PositionForThetaLeftBranch(-MathF.PI / 2, Vector3.Zero)) < 1e-4f);
+        Assert.True(Vector3.Distance(points[^1], hyper.PositionForThetaLeftBranch(88.2f * 0.017453292f, Vector3.Zero)) < 1e-3f);
+    }
+
+    [Fact]
+    public void AHyperbolaAddedLaterLeavesItsMovingCentreOnItsOrbit()
+    {
+        Vector3d PlanetAt(bool addComet)
+        {
+            using var scene = new OrbitScene();
+            var planet = scene.Orbiter("planet", o => o.AddComponent<OrbitUniversal>(u => (u.evolveMode, u.p_inspector) = (OrbitUniversal.EvolveMode.KEPLERS_EQN, 40)), mass: 1);
+            var ov = scene.Start();
+            scene.RunTo(1.0);
+            if (addComet)
+            {
+                var comet = new Platform.SceneObject("comet");
+                comet.Transform.SetParent(planet.Transform, false);
+                comet.AddComponent<NBody>(n => n.automaticParticleCapture = false);
+                comet.AddComponent<OrbitHyper>(h => (h.perihelion, h.r_initial) = (2, 4));
+                ov.AddBody(comet);
+            }
+            scene.RunTo(1.5);
+            return scene.Position(planet);
+        }
+        Near(PlanetAt(false), PlanetAt(true), 1e-9);
     }
 }

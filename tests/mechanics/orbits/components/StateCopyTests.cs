@@ -69,4 +69,22 @@ public class StateCopyTests
         Assert.Equal(liveTime, ov.worldState.time);
         Assert.Equal(0, started);
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EvolvingOnRailsAllocatesNothing(string kind)
+    {
+        using var scene = new OrbitScene();
+        Component? component = null;
+        scene.Orbiter("body", o => component = Decorate(kind, o));
+        var ov = scene.Start(o => o.evolveAtStart = false);
+        var orbit = (IFixedOrbit)component!;
+        double[] r = new double[3], v = new double[3];
+        var ws = ov.worldState!;
+        orbit.Evolve(0.1, ws, ref r, ref v);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 1000; i++) orbit.Evolve(0.1 + i * 0.01, ws, ref r, ref v);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(double.IsFinite(r[0] + r[1] + r[2]));
+    }
 }

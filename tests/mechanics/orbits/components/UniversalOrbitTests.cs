@@ -120,4 +120,89 @@ public class UniversalOrbitTests
         Assert.Equal(before, ov.GetVelocityDoubleV3(body));
         Assert.Equal(before.x + 1, newVelocity.X, 4);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADefaultOrbitStartsOnXAndMovesInTheOrbitPlane(bool xzOrbits)
+    {
+        using var scene = new OrbitScene();
+        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>());
+        scene.Start(o => (o.evolveAtStart, o.xzOrbits) = (false, xzOrbits));
+        var orbit = body.GetComponent<OrbitUniversal>()!;
+        Assert.Equal(10, orbit.p, 9);
+        Assert.Equal(1000, orbit.mu, 9);
+        Assert.True((orbit.r0 - new Vector3d(10, 0, 0)).magnitude < 1e-9);
+        var v = xzOrbits ? new Vector3d(0, 0, 10) : new Vector3d(0, 10, 0);
+        Assert.True((orbit.v0 - v).magnitude < 1e-6, orbit.v0.ToString());
+        Assert.Equal(6.283186 * Math.Sqrt(1000 / 1000.0), orbit.GetPeriod(), 6);
+    }
+
+    [Fact]
+    public void AnIntegratedBodyWithoutAnOrbitComponentCanBePutOnRails()
+    {
+        using var scene = new OrbitScene();
+        var rock = scene.Scene.Body("rock", 0, new Vector3(10, 0, 0), new Vector3(0, 10, 0));
+        var ov = scene.Start();
+        scene.RunTo(0.3);
+        ov.BodyOnRails(rock, scene.Center);
+        var orbit = rock.GetComponent<OrbitUniversal>();
+        Assert.NotNull(orbit);
+        Assert.Equal(Orbivant.BodyType.FIXED, rock.engineRef!.bodyType);
+        scene.RunTo(1.0);
+        Assert.InRange(scene.Position(rock).magnitude, 10 - 1e-3, 10 + 1e-3);
+    }
+
+    [Fact]
+    public void WithXZOrbitsTheArcBetweenTwoPointsFollowsTheOrbitForward()
+    {
+        using var scene = new OrbitScene();
+        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>(u => (u.eccentricity, u.p_inspector) = (0.5, 7.5)));
+        scene.Start(o => (o.evolveAtStart, o.xzOrbits) = (false, true));
+        var orbit = body.GetComponent<OrbitUniversal>()!;
+        var from = orbit.PositionForPhase(10);
+        var to = orbit.PositionForPhase(250);
+        var arc = orbit.EllipseSegment(30, Vector3.Zero, from, to, true);
+        Assert.True(Vector3.Distance(arc[0], from) < 1e-3f, arc[0].ToString());
+        Assert.True(Vector3.Distance(arc[^1], to) < 1e-3f, arc[^1].ToString());
+        Assert.Contains(arc, p => p.X < -7); // the forward way passes apoapsis
+        foreach (var p in arc)
+        {
+            Assert.InRange(p.Y, -1e-4f, 1e-4f);
+            double nu = Math.Atan2(p.Z, p.X);
+            if (nu < 0) nu += 2 * Math.PI;
+            Assert.InRange(nu, 9.9 * Math.PI / 180, 250.1 * Math.PI / 180);
+            Assert.InRange(p.Length(), 7.5 / (1 + 0.5 * Math.Cos(nu)) - 1e-3, 7.5 / (1 + 0.5 * Math.Cos(nu)) + 1e-3);
+        }
+    }
+
+    [Fact]
+    public void ALockedOrbitHoldsTheBodyUntilUnlocked()
+    {
+        using var scene = new OrbitScene();
+        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>(u => u.evolveMode = OrbitUniversal.EvolveMode.KEPLERS_EQN));
+        scene.Start();
+        var orbit = body.GetComponent<OrbitUniversal>()!;
+        scene.RunTo(0.5);
+        orbit.LockAtTime(0.5);
+        var held = scene.Position(body);
+        scene.RunTo(1.0);
+        Assert.Equal(held, scene.Position(body));
+        orbit.UnlockTime();
+        scene.RunTo(1.5);
+        double angle = Math.Atan2(scene.Position(body).y, scene.Position(body).x);
+        Assert.InRange(angle, 1.5 - 1e-3, 1.5 + 1e-3); // the unlocked body is where the orbit puts it at t = 1.5
+    }
+
+    [Fact]
+    public void ARecordPlacesItsPointsAboutTheCentresPresentPosition()
+    {
+        using var scene = new OrbitScene(new Vector3(3, 4, 0));
+        var ov = scene.Start(o => o.evolveAtStart = false);
+        var od = new OrbitData(10, 0.5f, 0, 0, 0, 0) { centralMass = scene.Center, mu = 1000 };
+        Assert.True(Vector3.Distance(new Vector3(8, 4, 0), od.GetPhysicsPositionforEllipse(0)) < 1e-5f);
+        ov.MoveAll(new Vector3d(-3, -4, 0));
+        Assert.True(Vector3.Distance(new Vector3(5, 0, 0), od.GetPhysicsPositionforEllipse(0)) < 1e-5f);
+        Assert.Equal(new Vector3d(0, 0, 1), od.GetAxis());
+    }
 }

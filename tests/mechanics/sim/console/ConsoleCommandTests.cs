@@ -18,6 +18,15 @@ public class ConsoleCommandTests
         return (scene, console);
     }
 
+    [Fact]
+    public void InfoRefusesABodyThatWasNeverAdded()
+    {
+        var (scene, console) = WithConsole();
+        using var _ = scene;
+        new SceneObject("loose").AddComponent<NBody>(); // made after set-up: never added
+        Assert.Equal("loose is not in the engine.\n", console.RunCommand("info loose"));
+    }
+
     [Theory]
     [InlineData("", "Unknown command ::\n ? for help")]
     [InlineData("warp 3", "Unknown command :warp:\n ? for help")]

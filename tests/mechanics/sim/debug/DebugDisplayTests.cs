@@ -50,4 +50,45 @@ public class DebugDisplayTests
         Assert.Equal(7f, graph.graphLines[busy].sceneObject!.Transform.LocalPosition.Y);
         Assert.InRange(graph.Transform.Position.X, 2 * 1.0f, 2 * 1.04f);
     }
+
+    [Fact]
+    public void TheOrbitCompareListsEachElementOfTheTwoPredictedOrbits()
+    {
+        using var scene = new OrbitScene();
+        NBody Ship(string name, double p, double ecc, double incl)
+        {
+            var ship = scene.Orbiter(name, o => o.AddComponent<OrbitUniversal>(u => (u.p_inspector, u.eccentricity, u.inclination, u.phase) = (p, ecc, incl, 40)));
+            var line = new SceneObject(name + " line");
+            line.Transform.SetParent(ship.Transform, false);
+            line.AddComponent<OrbitPredictor>(op => op.setData(ship.SceneObject, scene.Center.SceneObject));
+            return ship;
+        }
+        var a = Ship("a", 10, 0.3, 20);
+        var b = Ship("b", 12, 0.1, 5);
+        var lone = scene.Orbiter("lone", o => o.AddComponent<OrbitUniversal>(u => u.p_inspector = 15));
+        var compare = new SceneObject("cmp").AddComponent<OVOrbitCompare>(c => (c.body1, c.body2) = (a, b));
+        var refused = new SceneObject("cmp2").AddComponent<OVOrbitCompare>(c => (c.body1, c.body2) = (a, lone));
+        scene.Start();
+        scene.Scene.Host.ExpectErrors(1);
+        scene.Scene.Step(2);
+
+        var lines = compare.GetOrbitDiff().Split('\n');
+        Assert.Equal("Orbit Diff a vs b", lines[0]);
+        // Label, the two values as drawn (the phase has moved on from 40° over two frames, by unequal amounts),
+        // and first minus second.
+        (string label, double first, double second, double tol)[] expected =
+            [("p", 10, 12, 0.011), ("e", 0.3, 0.1, 0.011), ("i", 20, 5, 0.011), ("O", 0, 0, 0.011), ("o", 0, 0, 0.011), ("n", 43, 43, 3)];
+        for (int k = 0; k < expected.Length; k++)
+        {
+            var (label, first, second, tol) = expected[k];
+            var m = System.Text.RegularExpressions.Regex.Match(lines[k + 1], "^" + label + @"  (\S+) vs (\S+) delta=(\S+)$");
+            Assert.True(m.Success, lines[k + 1]);
+            double[] values = [.. m.Groups.Values.Skip(1).Select(g => double.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture))];
+            Assert.InRange(values[0], first - tol, first + tol);
+            Assert.InRange(values[1], second - tol, second + tol);
+            Assert.InRange(values[2], values[0] - values[1] - 0.01, values[0] - values[1] + 0.01);
+        }
+        Assert.Equal("Cannot compare orbits, no OPs", refused.GetOrbitDiff());
+        Assert.Contains(scene.Scene.Host.Log.Recent, e => e.Message == "Cannot compare orbits, no OPs");
+    }
 }

@@ -98,24 +98,30 @@ public class BodyOperationsTests
         Assert.InRange(ov.GetPositionDoubleV3(sat).magnitude, 9.95, 10.05);
     }
 
-    [Fact]
-    public void ABodyWithANaNPositionIsInactivatedAndTheOthersGoOn()
+    [Theory]
+    [InlineData(Orbivant.Algorithm.LEAPFROG, 0f)]
+    [InlineData(Orbivant.Algorithm.LEAPFROG, 1f)]
+    [InlineData(Orbivant.Algorithm.HERMITE8, 0f)]
+    [InlineData(Orbivant.Algorithm.HERMITE8, 1f)]
+    [InlineData(Orbivant.Algorithm.AZTRIPLE, 0f)]
+    [InlineData(Orbivant.Algorithm.AZTRIPLE, 1f)]
+    public void ABodyTurnedNaNWhileEvolvingIsInactivatedAndTheOthersGoOn(Orbivant.Algorithm algorithm, float badMass)
     {
         using var scene = new EngineScene();
         scene.Body("star", 1000, Vector3.Zero);
         var sat = scene.Body("sat", 0, new Vector3(10, 0, 0), new Vector3(0, 10, 0));
-        var bad = scene.Body("bad", 0, new Vector3(20, 0, 0));
-        var ov = scene.Start();
-        scene.Step();
-        ov.SetEvolve(false);
-        // Written while paused, the position is placed at once, which finds the NaN.
+        var bad = scene.Body("bad", badMass, new Vector3(-20, 0, 0), new Vector3(0, -EngineScene.Circular(1000, 20), 0));
+        var ov = scene.Start(o => o.algorithm = algorithm);
+        scene.Step(5);
+        // Written while evolving, the NaN meets the integrator's next step before the scene is placed.
         ov.SetPositionDoubleV3(bad, new Vector3d(double.NaN, 0, 0));
-        Assert.False(ov.IsActive(bad));
-        ov.SetEvolve(true);
-        scene.Step(50);
+        scene.Step(157); // about half a turn of the satellite
         Assert.False(ov.IsActive(bad));
         Assert.True(ov.IsActive(sat));
-        Assert.InRange(ov.GetPositionDoubleV3(sat).magnitude, 9.99, 10.01);
+        var r = ov.GetPositionDoubleV3(sat);
+        Assert.True(double.IsFinite(r.magnitude));
+        Assert.InRange(r.magnitude, 9.99, 10.01);
+        Assert.True(r.x < -9.9, $"the satellite should be near the far side of its circle, at {r}");
         Assert.Contains(scene.Host.Log.Recent, e => e.Message.Contains("Position NaN - inactivated bad"));
     }
 

@@ -27,6 +27,22 @@ public class SceneSettingsTests
     }
 
     [Fact]
+    public void TheCentreOfMassLeavesOutInactiveBodies()
+    {
+        using var scene = new EngineScene();
+        scene.Body("a", 3, new Vector3(4, 0, 0), new Vector3(0, 1, 0));
+        scene.Body("b", 1, new Vector3(-4, 0, 0), new Vector3(0, -1, 0));
+        var c = scene.Body("c", 2, new Vector3(0, 6, 0), new Vector3(5, 0, 0));
+        var ov = scene.Start(o => o.evolveAtStart = false);
+        scene.Step();
+        Assert.InRange((ov.ComputeCenterOfMass() - new Vector3d(8.0 / 6, 2, 0)).magnitude, 0, 1e-6);
+        // Absorbed or frozen, c's mass no longer counts: (3·4 − 1·4) / 4 and (3·1 − 1·1) / 4.
+        ov.InactivateBody(c.SceneObject);
+        Assert.InRange((ov.ComputeCenterOfMass() - new Vector3d(2, 0, 0)).magnitude, 0, 1e-6);
+        Assert.InRange((ov.ComputeCenterOfMassVelocity() - new Vector3d(0, 0.5, 0)).magnitude, 0, 1e-6);
+    }
+
+    [Fact]
     public void PerFrameModeShowsBodiesBackByTheCarriedError()
     {
         using var scene = new EngineScene();

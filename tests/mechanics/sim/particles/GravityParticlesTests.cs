@@ -75,11 +75,73 @@ public class GravityParticlesTests
         });
         o.AddComponent<RingInit>();
         var dust = o.AddComponent<GravityParticles>();
+        while (dust.lastParticleCount == 0) scene.Step();
+        // Falling from rest at 10 onto mass 1000, a particle reaches the size 2 after 1.066 and the centre
+        // after the free-fall time 1.11.
+        double born = scene.Time;
+        while (scene.Time < born + 1.0) scene.Step();
+        Assert.Equal(0, dust.inactiveCount);
+        while (scene.Time < born + 1.11) scene.Step();
+        Assert.Equal(100, dust.inactiveCount);
         while (scene.Time < 5) scene.Step();
         var system = o.GetComponent<ParticleSystem>()!;
         Assert.Equal(100, system.ParticleCount);
         foreach (var p in system.Particles) Assert.InRange(p.Position.Length(), 9.99, 10.01);
         Assert.Equal(100, dust.inactiveCount);
+    }
+
+    [Fact]
+    public void InAContinuousStreamEachParticleKeepsItsOwnStateAsOthersDie()
+    {
+        using var scene = new EngineScene();
+        scene.Body("star", 1000, Vector3.Zero);
+        var ov = scene.Start();
+        scene.Step();
+        var o = new SceneObject("stream");
+        var system = o.AddComponent<ParticleSystem>(p =>
+        {
+            p.SimulationSpace = ParticleSimulationSpace.World;
+            p.MaxParticles = 100;
+            p.RateOverTime = 10;
+            p.Bursts = [];
+            p.StartLifetime = 3;
+            p.Looping = true;
+            p.Duration = 1000;
+        });
+        o.AddComponent<LaunchInit>();
+        o.AddComponent<GravityParticles>();
+        // Each particle leaves (10, 0, 0) on the circle of radius 10 (angular speed 1); the oldest die as the
+        // stream goes on, so the live list is compacted again and again.
+        double t0 = scene.Time;
+        int checkedParticles = 0;
+        while (scene.Time < t0 + 8)
+        {
+            scene.Step();
+            foreach (var p in system.Particles)
+            {
+                double age = p.StartLifetime - p.RemainingLifetime;
+                if (age < 0.1) continue;
+                var expected = new Vector3((float)(10 * Math.Cos(age)), (float)(10 * Math.Sin(age)), 0);
+                Assert.InRange((p.Position - expected).Length(), 0, 0.5);
+                checkedParticles++;
+            }
+        }
+        Assert.InRange(system.ParticleCount, 25, 35);
+        Assert.True(checkedParticles > 1000, "the stream should have been checked throughout");
+        _ = ov;
+    }
+
+    /// <summary>Starts every particle at (10, 0, 0) with the circular velocity (0, 10, 0) about mass 1000.</summary>
+    private sealed class LaunchInit : Component, IGravityParticlesInit
+    {
+        public void InitNewParticles(int fromParticle, int toParticle, ref double[,] r, ref double[,] v)
+        {
+            for (int i = fromParticle; i < toParticle; i++)
+            {
+                (r[i, 0], r[i, 1], r[i, 2]) = (10, 0, 0);
+                (v[i, 0], v[i, 1], v[i, 2]) = (0, 10, 0);
+            }
+        }
     }
 
     /// <summary>Puts particle i on the circle of radius 10 about the origin, at rest for even i, circular for odd i.</summary>

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Mechanics;
+using Platform;
+
+namespace Demos;
+
+/// <summary>
+/// One-line builders for the parts every demonstration needs, so that a scene function reads as an example of
+/// the library: the engine, stars, planets, ships, trails and orbit lines (this file and its partials), the camera,
+/// the title and key panel and the time text. Each makes objects in the current creation target; main thread only.
+/// Lengths are scene units, masses the engine's designer units.
+/// </summary>
+public static partial class Kit
+{
+    /// <summary>The engine on an object named "Orbivant" (the name the library's components search for).</summary>
+    public static Orbivant Engine(Action<Orbivant>? configure = null) =>
+        new SceneObject("Orbivant").AddComponent<Orbivant>(configure ?? (_ => { }));
+
+    /// <summary>A glowing star of <paramref name="mass"/> and radius <paramref name="radius"/>, with the scene's light.</summary>
+    public static NBody Star(string name, float mass, Vector3 position, float radius = 1f, Color? color = null)
+    {
+        var c = color ?? new Color(1f, 0.85f, 0.45f);
+        var o = Sphere(name, position, radius, Glow(c));
+        o.AddComponent<Light>(l =>
+        {
+            l.Kind = LightKind.Point;
+            l.Range = 10_000f;
+            l.Color = c;
+        });
+        return o.AddComponent<NBody>(n =>
+        {
+            n.mass = mass;
+            n.size = radius;
+            n.automaticParticleCapture = false;
+        });
+    }
+
+    /// <summary>A distant white light from over the viewer's shoulder, for scenes without a star.</summary>
+    public static Light Sunlight()
+    {
+        var o = new SceneObject("Sunlight");
+        o.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -0.5f, 1f), Vector3.UnitY);
+        return o.AddComponent<Light>(l => (l.Kind, l.Intensity) = (LightKind.Directional, 1.1f));
+    }
+
+    /// <summary>A planet (or any massive round body) with its designer initial velocity.</summary>
+    public static NBody Planet(string name, float mass, Vector3 position, Vector3 velocity = default, float radius = 0.5f,
+        Color? color = null, Transform? parent = null)
+    {
+        var o = Sphere(name, position, radius, Surface(color ?? new Color(0.35f, 0.6f, 1f)));
+        if (parent is not null) o.Transform.SetParent(parent, true);
+        return o.AddComponent<NBody>(n =>
+        {
+            n.mass = mass;
+            n.vel = velocity;
+            n.size = radius;
+            n.automaticParticleCapture = false;
+        });
+    }
+
+    /// <summary>A massless craft: a small bright sphere that shows where it is at any zoom.</summary>
+    public static NBody Ship(string name, Vector3 position, Vector3 velocity = default, float size = 0.2f, Color? color = null) =>
+        Planet(name, 0f, position, velocity, size, color ?? Widgets.Accent);
+
+    /// <summary>An object at <paramref name="position"/> drawing the unit sphere scaled to <paramref name="radius"/>.</summary>
+    public static SceneObject Sphere(string name, Vector3 position, float radius, Material material)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = position;
+        var model = new SceneObject("Model");
+        model.Transform.SetParent(o.Transform, false);
+        model.Transform.LocalScale = new Vector3(radius);
+        model.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = SphereMesh.Unit;
+            r.Material = material;
+        });
+        return o;
+    }
+
+    /// <summary>A lit surface with a soft highlight.</summary>
+    public static Material Surface(Color color)
+    {
+        var m = new Material(ShaderKind.Lit, "surface") { Color = color };
+        m.SetFloat("_Glossiness", 0.35f);
+        return m;
+    }
+
+    /// <summary>A self-lit surface for stars.</summary>
+    public static Material Glow(Color color)
+    {
+        var m = new Material(ShaderKind.Lit, "glow") { Color = color };
+        m.SetColor("_EmissionColor", color);
+        return m;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>
+/// Anti-aliasing as a pass over the finished image, for software rasterisers: there multisampling sets
+/// every triangle up once per sample on the drawing thread (about three times the cost of a frame of 200
+/// meshes), while this pass is one full-screen triangle shaded by all the rasteriser's threads. It finds
+/// edges by the contrast of luma between a pixel and its four diagonal neighbours and blends along the
+/// edge's direction, from at most <see cref="SpanMax"/> pixels away (the well-known fast approximate
+/// method). It also scales the image to the window when the render scale is not 1. Main thread, context current.
+/// </summary>
+internal sealed class EdgeSmoothing : IDisposable
+{
+    /// <summary>Farthest, in source pixels, that the blend along an edge reaches.</summary>
+    private const float SpanMax = 8f;
+
+    private const string Vertex = Glsl.Version + """
+        out vec2 vUv;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    private const string Fragment = Glsl.Version + """
+        in vec2 vUv;
+        out vec4 oColor;
+        uniform sampler2D uScene;
+        uniform vec2 uTexel;      // one source pixel in texture coordinates
+        uniform float uSpanMax;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        vec3 at(vec2 uv) { return texture(uScene, uv).rgb; }
+        void main() {
+            vec3 m = at(vUv);
+            float lNW = luma(at(vUv + vec2(-1.0, -1.0) * uTexel));
+            float lNE = luma(at(vUv + vec2(1.0, -1.0) * uTexel));
+            float lSW = luma(at(vUv + vec2(-1.0, 1.0) * uTexel));
+            float lSE = luma(at(vUv + vec2(1.0, 1.0) * uTexel));
+            float lM = luma(m);
+            float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
+            float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
+            // Flat regions are left alone: the test is cheaper than the blend.
+            if (lMax - lMin < max(0.03, lMax * 0.1)) { oColor = vec4(m, 1.0); return; }
+            // A point brighter than all its neighbours (a star, a spark) is no edge: kept as it is.
+            if (lM > max(max(lNW, lNE), max(lSW, lSE)) + 0.1) { oColor = vec4(m, 1.0); return; }
+            vec2 dir = vec2(-((lNW + lNE) - (lSW + lSE)), (lNW + lSW) - (lNE + lSE));
+            float reduce = max((lNW + lNE + lSW + lSE) * (0.25 / 8.0), 1.0 / 128.0);
+            float rcp = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * rcp, vec2(-uSpanMax), vec2(uSpanMax)) * uTexel;
+            vec3 a = 0.5 * (at(vUv + dir * (1.0 / 3.0 - 0.5)) + at(vUv + dir * (2.0 / 3.0 - 0.5)));
+            vec3 b = a * 0.5 + 0.25 * (at(vUv - dir * 0.5) + at(vUv + dir * 0.5));
+            float lB = luma(b);
+            oColor = vec4(lB < lMin || lB > lMax ? a : b, 1.0);
+        }
+        """;
+
+    private readonly GL gl;
+    private readonly ShaderProgram program;
+    private readonly uint emptyVao;
+
+    public EdgeSmoothing(GL gl)
+    {
+        this.gl = gl;
+        program = new ShaderProgram(gl, "edge smoothing", Vertex, Fragment);
+        emptyVao = gl.GenVertexArray();
+    }
+
+    /// <summary>
+    /// Whether a renderer of this name rasterises in software, where multisampling is replaced by this
+    /// pass. ORBIVANT_AA=msaa or =post (given as <paramref name="forced"/>) chooses either way.
+    /// </summary>
+    public static bool Preferred(string renderer, string? forced) => forced switch
+    {
+        "msaa" => false,
+        "post" => true,
+        _ => renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase),
+    };
+
+    /// <summary>Draws texture <paramref name="source"/> (of the given size) smoothed into the bound framebuffer of <paramref name="width"/>×<paramref name="height"/>.</summary>
+    public void Draw(uint source, int sourceWidth, int sourceHeight, int width, int height)
+    {
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.ScissorTest);
+        program.Use();
+        program.Set("uScene", 0);
+        program.Set("uTexel", new Vector2(1f / sourceWidth, 1f / sourceHeight));
+        program.Set("uSpanMax", SpanMax);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, source);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Enable(EnableCap.DepthTest);
+    }
+
+    public void Dispose()
+    {
+        program.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Platform;
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws the mesh renderers a camera sees: opaque ones first, then transparent and additive ones from far
+/// to near. Draws that follow each other with the same mesh, sub-mesh and material become one instanced
+/// draw (the opaque ones are sorted so that they do), with each instance's matrices in an
+/// <see cref="InstanceBuffer"/> uploaded once per camera. Lights are gathered once per camera. Allocates
+/// nothing per frame once its lists have grown. Main thread, context current.
+/// </summary>
+internal sealed partial class MeshPass : IDisposable
+{
+    private static readonly Comparison<Draw> OpaqueOrder = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.MaterialId != b.MaterialId ? a.MaterialId.CompareTo(b.MaterialId)
+        : a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId)
+        : a.SubMesh.CompareTo(b.SubMesh);
+
+    private static readonly Comparison<Draw> BlendedOrder = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance);
+
+    private readonly GL gl;
+    private readonly ShaderProgram program;
+    private readonly GpuMeshes meshes;
+    private readonly GpuTextures textures;
+    private readonly InstanceBuffer instances;
+    private readonly List<Draw> opaque = new(), blended = new();
+    private readonly List<Batch> opaqueBatches = new(), blendedBatches = new();
+    private readonly Vector4[] lightPos = new Vector4[MeshShader.MaxLights];
+    private readonly Vector4[] lightColor = new Vector4[MeshShader.MaxLights];
+    private int lightCount;
+
+    private readonly ShadowPass shadows;
+
+    public MeshPass(GL gl, GpuMeshes meshes, GpuTextures textures, ShadowPass shadows, DepthMode depth)
+    {
+        this.gl = gl;
+        this.shadows = shadows;
+        this.meshes = meshes;
+        this.textures = textures;
+        instances = new InstanceBuffer(gl);
+        program = new ShaderProgram(gl, "mesh", MeshShader.Vertex, MeshShader.Fragment, depth.Defines + instances.Define);
+        program.BindBlock("Instances", InstanceBuffer.Binding);
+    }
+
+    private struct Draw
+    {
+        public MeshRenderer Renderer;
+        public Material Material;
+        public int SubMesh;
+        public long Order;
+        public int MaterialId;
+        public int MeshId;
+        public float Distance;
+    }
+
+    /// <summary>A run of draws of one mesh and material: <see cref="Count"/> instances from record <see cref="Instance"/>.</summary>
+    private readonly record struct Batch(int First, int Count, int Instance);
+
+    /// <summary>Sorts what <paramref name="view"/> sees into the opaque and blended lists, batches them and uploads their instances.</summary>
+    public void Collect(RenderWorld world, in CameraView view, DepthMode depth)
+    {
+        depthReversed = depth.Reversed;
+        opaque.Clear();
+        blended.Clear();
+        for (int ri = 0; ri < world.MeshRenderers.Count; ri++)
+        {
+            var r = world.MeshRenderers[ri];
+            if (r.Mesh is not { } mesh || r.Materials.Length == 0 || !view.Sees(r)) continue;
+            float dist = Vector3.DistanceSquared(r.WorldBounds.Center, view.Eye);
+            for (int s = 0; s < mesh.SubMeshCount; s++)
+            {
+                var m = r.Materials[Math.Min(s, r.Materials.Length - 1)];
+                var d = new Draw
+                {
+                    Renderer = r,
+                    Material = m,
+                    SubMesh = s,
+                    Order = ((long)m.RenderOrder << 32) + r.SortingOrder,
+                    MaterialId = RuntimeHelpers.GetHashCode(m),
+                    MeshId = RuntimeHelpers.GetHashCode(mesh),
+                    Distance = dist,
+                };
+                if (m.Kind is ShaderKind.Transparent or ShaderKind.Additive) blended.Add(d);
+                else opaque.Add(d);
+            }
+        }
+        opaque.Sort(OpaqueOrder);
+        blended.Sort(BlendedOrder);
+        instances.Clear();
+        MakeBatches(opaque, opaqueBatches, view);
+        MakeBatches(blended, blendedBatches, view);
+        instances.Upload();
+        GatherLights(world, view);
+    }
+
+    /// <summary>Cuts <paramref name="draws"/> into runs of one mesh, sub-mesh and material, writing their instances.</summary>
+    private void MakeBatches(List<Draw> draws, List<Batch> batches, in CameraView view)
+    {
+        batches.Clear();
+        int i = 0;
+        while (i < draws.Count)
+        {
+            var head = draws[i];
+            int start = instances.BeginBatch(), n = 0;
+            while (i + n < draws.Count && n < instances.Capacity)
+            {
+                var d = draws[i + n];
+                if (n > 0 && (d.Material != head.Material || d.Renderer.Mesh != head.Renderer.Mesh || d.SubMesh != head.SubMesh)) break;
+                var world = d.Renderer.Transform.LocalToWorld;
+                Matrix4x4.Invert(world, out var inv);
+                // Normals go through the inverse transpose; as GLSL reads a column-major matrix that is the
+                // row-vector inverse transposed once more, so that its rows land in GLSL's columns.
+                var normal = Matrix4x4.Transpose(inv);
+                normal.M14 = normal.M24 = normal.M34 = normal.M41 = normal.M42 = normal.M43 = 0f;
+                normal.M44 = d.Renderer.ReceiveShadows ? 1f : 0f;
+                instances.Add(view.Relative(world), normal);
+                n++;
+            }
+            batches.Add(new Batch(i, n, start));
+            i += n;
+        }
+    }
+
+    /// <summary>Draws the opaque surfaces (sky domes included), writing depth.</summary>
+    public void DrawOpaque(RenderWorld world, in CameraView view, DepthMode depth)
+    {
+        if (opaque.Count == 0) return;
+        Begin(world, view);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        foreach (var b in opaqueBatches) DrawBatch(opaque, b);
+    }
+
+    /// <summary>Draws the transparent and additive surfaces over the opaque ones, testing but not writing depth.</summary>
+    public void DrawBlended(RenderWorld world, in CameraView view)
+    {
+        if (blended.Count == 0) return;
+        Begin(world, view);
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        foreach (var b in blendedBatches)
+        {
+            if (blended[b.First].Material.Kind == ShaderKind.Additive) gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
+            else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+            DrawBatch(blended, b);
+        }
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    private void Begin(RenderWorld world, in CameraView view)
+    {
+        program.Use();
+        program.Set("uViewProj", view.ViewProjection);
+        program.Set("uLogDepth", view.LogDepthScale);
+        var s = world.Settings;
+        program.Set("uAmbient", new Vector3(s.AmbientColor.R, s.AmbientColor.G, s.AmbientColor.B));
+        program.Set("uFog", s.Fog ? new Vector4(s.FogColor.R, s.FogColor.G, s.FogColor.B, s.FogDensity) : Vector4.Zero);
+        program.Set("uLightCount", lightCount);
+        program.Set("uTex", 0);
+        program.Set("uShadowMap", 2);
+        program.Set("uShadowOn", shadowLight ? 1 : 0);
+        program.Set("uShadowMat", shadows.LightViewProjection);
+        program.Set("uShadowReversed", depthReversed ? 1 : 0);
+        program.Set("uShadowTexel", shadows.Active ? shadows.TexelSize / ShadowPass.Reach : 0f);
+        program.Set("uShadowOffset", shadows.TexelSize * 1.5f);
+        gl.ActiveTexture(TextureUnit.Texture2);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
+        unsafe
+        {
+            fixed (Vector4* p = lightPos) gl.Uniform4(program.Location("uLightPos"), (uint)MeshShader.MaxLights, (float*)p);
+            fixed (Vector4* p = lightColor) gl.Uniform4(program.Location("uLightColor"), (uint)MeshShader.MaxLights, (float*)p);
+        }
+    }
+
+    private unsafe void DrawBatch(List<Draw> draws, in Batch b)
+    {
+        var d = draws[b.First];
+        var m = d.Material;
+        int kind = m.Kind switch
+        {
+            ShaderKind.Lit => MeshShader.KindLit,
+            ShaderKind.Sky => MeshShader.KindSky,
+            _ => MeshShader.KindUnlit,
+        };
+        program.Set("uKind", kind);
+        program.Set("uColor", m.Color.ToVector4());
+        program.Set("uColor2", m.GetColor("_Color2").ToVector4());
+        var e = m.Colors.TryGetValue("_EmissionColor", out var ec) ? ec : Color.Black;
+        program.Set("uEmission", new Vector3(e.R, e.G, e.B));
+        program.Set("uGloss", m.Floats.TryGetValue("_Glossiness", out var g) ? g : 0.5f);
+        program.Set("uHorizon", m.Floats.TryGetValue("_HorizonWidth", out var hw) ? hw : 0.3f);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, textures.Get(m.MainTexture));
+        // Sky domes are seen from inside; everything else is culled by winding (clockwise faces the viewer).
+        if (m.Kind == ShaderKind.Sky) gl.Disable(EnableCap.CullFace);
+        else gl.Enable(EnableCap.CullFace);
+        instances.Bind(b.Instance);
+        var (start, count) = meshes.Bind(d.Renderer.Mesh!, d.SubMesh);
+        if (count > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)b.Count);
+    }
+
+    public void Dispose()
+    {
+        program.Dispose();
+        instances.Dispose();
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Platform;
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>
+/// Shadows of the first directional light that asks for them, when the quality level has a shadow size:
+/// the opaque meshes that cast shadows are drawn, depth only, from the light into a square depth texture
+/// that covers a region in front of the camera (<see cref="Reach"/> scene units across, snapped to whole
+/// texels so that it does not shimmer as the camera moves). Lit surfaces then compare their depth seen
+/// from the light with it, four taps with the hardware's filtering. Main thread, context current.
+/// </summary>
+internal sealed class ShadowPass : IDisposable
+{
+    /// <summary>Diameter in scene units of the region in front of the camera that receives shadows.</summary>
+    public const float Reach = 40f;
+
+    private const string Vertex = Glsl.Version + """
+        layout(location = 0) in vec3 aPos;
+        uniform mat4 uLightViewProj;
+        """ + "\n" + InstanceBuffer.Block + "\n" + """
+        void main() { gl_Position = uLightViewProj * (uInstances[2 * gl_InstanceID] * vec4(aPos, 1.0)); }
+        """;
+
+    private const string Fragment = Glsl.Version + "void main() { }\n";
+
+    private readonly GL gl;
+    private readonly ShaderProgram program;
+    private readonly GpuMeshes meshes;
+    private readonly InstanceBuffer instances;
+    private readonly List<Caster> casters = new();
+    private uint fbo, texture;
+
+    /// <summary>A run of casters of one mesh and sub-mesh: <see cref="Count"/> instances from record <see cref="Instance"/>.</summary>
+    private readonly record struct Caster(Mesh Mesh, int SubMesh, int Count, int Instance);
+    private int size;
+
+    public ShadowPass(GL gl, GpuMeshes meshes)
+    {
+        this.gl = gl;
+        this.meshes = meshes;
+        instances = new InstanceBuffer(gl);
+        program = new ShaderProgram(gl, "shadow", Vertex, Fragment, instances.Define);
+        program.BindBlock("Instances", InstanceBuffer.Binding);
+    }
+
+    /// <summary>Whether this camera's frame has a shadow map.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>The light that casts the shadows, when <see cref="Active"/>.</summary>
+    public Light? Light { get; private set; }
+
+    /// <summary>Camera-relative world positions to the shadow map's clip space.</summary>
+    public Matrix4x4 LightViewProjection { get; private set; }
+
+    /// <summary>The depth texture, with comparison on.</summary>
+    public uint Texture => texture;
+
+    /// <summary>Scene units per shadow texel, for the shaders' bias.</summary>
+    public float TexelSize { get; private set; }
+
+    /// <summary>Draws the shadow map for <paramref name="view"/>, or turns shadows off for it.</summary>
+    public unsafe void Render(RenderWorld world, in CameraView view, DepthMode depth)
+    {
+        Active = false;
+        int resolution = world.Quality.Current.ShadowResolution;
+        Light = null;
+        for (int i = 0; i < world.Lights.Count; i++)
+        {
+            var l = world.Lights[i];
+            if (l.Kind == LightKind.Directional && l.Shadows && l.Intensity > 0f)
+            {
+                Light = l;
+                break;
+            }
+        }
+        if (Light is null || resolution <= 0 || view.Camera.Orthographic) return;
+        Ensure(resolution, depth);
+
+        float radius = MathF.Min(Reach, view.Camera.FarClip) * 0.5f;
+        var forward = Rotations.Rotate(view.Camera.Transform.Rotation, Vector3.UnitZ);
+        var lightRot = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Light.Transform.Rotation));
+        // The centre in light space, snapped to whole texels; positions are camera-relative, so the eye's
+        // own position is added back for the snapping and taken off again.
+        var centreWorld = view.Eye + forward * radius;
+        var c = Vector3.Transform(centreWorld, lightRot);
+        TexelSize = 2f * radius / resolution;
+        c.X = MathF.Floor(c.X / TexelSize) * TexelSize;
+        c.Y = MathF.Floor(c.Y / TexelSize) * TexelSize;
+        var eyeLight = Vector3.Transform(view.Eye, lightRot);
+        var toLight = Matrix4x4.CreateTranslation(eyeLight - c);
+        float near = -radius * 4f, far = radius;
+        var proj = default(Matrix4x4);
+        proj.M11 = 1f / radius;
+        proj.M22 = 1f / radius;
+        if (depth.Reversed)
+        {
+            proj.M33 = -1f / (far - near);
+            proj.M43 = far / (far - near);
+        }
+        else
+        {
+            proj.M33 = 2f / (far - near);
+            proj.M43 = -(far + near) / (far - near);
+        }
+        proj.M44 = 1f;
+        LightViewProjection = lightRot * toLight * proj;
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
+        gl.Viewport(0, 0, (uint)size, (uint)size);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(depth.Compare);
+        gl.DepthMask(true);
+        gl.ClearDepth(depth.ClearDepth);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        // Only faces towards the light: for closed meshes the depth kept is the same, and a software
+        // rasteriser sets up half as many triangles.
+        gl.Enable(EnableCap.CullFace);
+        program.Use();
+        program.Set("uLightViewProj", LightViewProjection);
+        Gather(world, view, centreWorld, radius * radius * 9f);
+        foreach (var run in casters)
+        {
+            instances.Bind(run.Instance);
+            var (start, count) = meshes.Bind(run.Mesh, run.SubMesh);
+            if (count > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)run.Count);
+        }
+        gl.Disable(EnableCap.CullFace);
+        Active = true;
+    }
+
+    /// <summary>Collects the casters within the shadowed region, sorted by mesh into runs, and uploads their matrices.</summary>
+    private void Gather(RenderWorld world, in CameraView view, Vector3 centre, float reach2)
+    {
+        pending.Clear();
+        var renderers = world.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || r.Mesh is not { } mesh || r.Materials.Length == 0) continue;
+            if (Vector3.DistanceSquared(r.WorldBounds.ClosestPoint(centre), centre) > reach2) continue;
+            for (int s = 0; s < mesh.SubMeshCount; s++)
+            {
+                var m = r.Materials[Math.Min(s, r.Materials.Length - 1)];
+                if (m.Kind is ShaderKind.Lit or ShaderKind.Unlit) pending.Add(new Pending(r, s, RuntimeHelpers.GetHashCode(mesh)));
+            }
+        }
+        pending.Sort(ByMesh);
+        casters.Clear();
+        instances.Clear();
+        foreach (var p in pending)
+        {
+            var mesh = p.Renderer.Mesh!;
+            if (casters.Count == 0 || casters[^1].Mesh != mesh || casters[^1].SubMesh != p.SubMesh || casters[^1].Count == instances.Capacity)
+            {
+                casters.Add(new Caster(mesh, p.SubMesh, 0, instances.BeginBatch()));
+            }
+            instances.Add(view.Relative(p.Renderer.Transform.LocalToWorld), Matrix4x4.Identity);
+            casters[^1] = casters[^1] with { Count = casters[^1].Count + 1 };
+        }
+        instances.Upload();
+    }
+
+    private readonly record struct Pending(MeshRenderer Renderer, int SubMesh, int MeshId);
+
+    private static readonly Comparison<Pending> ByMesh = static (a, b) =>
+        a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId) : a.SubMesh.CompareTo(b.SubMesh);
+
+    private readonly List<Pending> pending = new();
+
+    private unsafe void Ensure(int resolution, DepthMode depth)
+    {
+        if (resolution == size && texture != 0) return;
+        Release();
+        size = resolution;
+        texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToBorder);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToBorder);
+        // Outside the map nothing is shadowed: the border holds the farthest depth.
+        float* border = stackalloc float[4] { depth.ClearDepth, depth.ClearDepth, depth.ClearDepth, depth.ClearDepth };
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBorderColor, border);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)depth.Compare);
+        fbo = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+    }
+
+    private void Release()
+    {
+        if (texture == 0) return;
+        gl.DeleteFramebuffer(fbo);
+        gl.DeleteTexture(texture);
+        fbo = texture = 0;
+    }
+
+    public void Dispose()
+    {
+        Release();
+        program.Dispose();
+        instances.Dispose();
+    }
+}

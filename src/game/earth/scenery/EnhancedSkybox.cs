@@ -1,0 +1,99 @@
+using System.Numerics;
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// A gradient sky dome ("Skybox", and "SkyboxForControRoomCameras" for the control room) whose horizon sinks
+/// and whose top darkens to black as its target (the camera rig) climbs. Only the main sky updates per
+/// frame; it chooses the horizon colour once and gives it to the water, the fog and the other sky.
+/// Material properties "_Color" (horizon), "_Color2" (top), "_HorizonWidth". Per frame, main thread.
+/// </summary>
+public sealed class EnhancedSkybox : Component
+{
+    public const string MainName = "Skybox";
+    public const string ControlRoomName = "SkyboxForControRoomCameras";
+
+    /// <summary>The object whose height drives the sky.</summary>
+    public Transform? target;
+
+    /// <summary>How far the sky sits below the target, units.</summary>
+    public float HorizonPosition = 1f;
+
+    /// <summary>Sinking per unit of height above <see cref="HorizonPositionDeadLine"/>.</summary>
+    public float HorizonPositionSensitivity = 1f;
+
+    /// <summary>Height above which the horizon starts to sink, units.</summary>
+    public float HorizonPositionDeadLine = 1f;
+
+    /// <summary>The material's horizon band width.</summary>
+    public float HorizonWidth = 1f;
+
+    /// <summary>Height units per unit of horizon width.</summary>
+    public float HorizonSensitivity = 200f;
+
+    /// <summary>Gain of the horizon position in the width.</summary>
+    public float horizonSmooth = 100f;
+
+    /// <summary>Height at which the top colour reaches black, units.</summary>
+    public float height = 3000f;
+
+    public Color topColor = new(0.5f, 0.5f, 0.5f, 1f);
+    public Color bottomColor = new(0.6f, 0.75f, 0.95f, 1f);
+
+    /// <summary>Choices for the horizon colour; at least one.</summary>
+    public Color[] skyColors = [];
+
+    /// <summary>True for the main sky only; only it updates per frame.</summary>
+    public bool realSkybox;
+
+    public Renderer? render;
+    public EnhancedSkybox? secondarySkybox;
+    public WaterLogicInGame? waterLogicInGame;
+
+    protected override void Start()
+    {
+        render = GetComponent<Renderer>();
+        var random = new Random(Runtime.WallClock.Now.Second);
+        if (Name != MainName || skyColors.Length == 0) return;
+        bottomColor = Clamped(skyColors[random.Next(skyColors.Length)]);
+        waterLogicInGame?.setColor(bottomColor);
+        Runtime.Rendering.Settings.FogColor = bottomColor;
+        secondarySkybox = SceneObject.Find(ControlRoomName)?.GetComponent<EnhancedSkybox>();
+        if (secondarySkybox is not null)
+        {
+            secondarySkybox.bottomColor = bottomColor;
+            secondarySkybox.Apply(topColor, bottomColor, HorizonWidth);
+        }
+        realSkybox = true;
+        Apply(topColor, bottomColor, HorizonWidth);
+    }
+
+    protected override void Frame()
+    {
+        if (!realSkybox || target is null) return;
+        float y = target.Position.Y;
+        float w = y / HorizonSensitivity;
+        if (y > HorizonPositionDeadLine) w += HorizonPosition * horizonSmooth * Math.Clamp(Time.FixedDelta, 0f, 1f);
+        if (w > 1f) HorizonWidth = w;
+        float grey = Math.Max(0f, 0.5f - y * 0.5f / height);
+        topColor = new Color(grey, grey, grey, 1f);
+        HorizonPosition = y > HorizonPositionDeadLine ? (y - HorizonPositionDeadLine) * HorizonPositionSensitivity : 1f;
+        var p = target.Position;
+        Transform.Position = new Vector3(p.X, y - HorizonPosition, p.Z);
+        Apply(topColor, bottomColor, HorizonWidth);
+    }
+
+    private void Apply(Color top, Color bottom, float width)
+    {
+        var m = (render ?? GetComponent<Renderer>())?.Material;
+        if (m is null) return;
+        m.SetColor("_Color2", top);
+        m.SetColor("_Color", bottom);
+        m.SetFloat("_HorizonWidth", width);
+    }
+
+    /// <summary>Colour channels clamped to 0..1.</summary>
+    public static Color Clamped(Color c) =>
+        new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
+}

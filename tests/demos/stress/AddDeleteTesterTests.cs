@@ -1,0 +1,109 @@
+using System.Numerics;
+using Mechanics;
+using Platform;
+
+namespace Demos.Tests;
+
+/// <summary>The add/remove tester in its own scene: names, palette, moons, removal and refusals.</summary>
+public class AddDeleteTesterTests
+{
+    private static (HeadlessHost host, AddDeleteTester tester) Scene()
+    {
+        var host = HeadlessHost.With(DemoScenes.Register, seed: 3);
+        host.LoadScene("add-remove-bodies");
+        host.Step(5);
+        return (host, SceneObject.FindFirst<AddDeleteTester>()!);
+    }
+
+    [Fact]
+    public void NamesCountAcrossKindsAndTrailsTakeThePaletteInTurn()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("massive");
+        t.AddBody("massless");
+        t.AddBody("dust");
+        Assert.Equal(["massive.0"], t.Bodies("massive").Select(o => o.Name));
+        Assert.Equal("dust.2", t.Bodies("dust")[0].Name);
+        // Two trails so far; a binary adds two more (one per member), then five single bodies reach the ninth.
+        t.AddBody("binary");
+        for (int i = 0; i < 5; i++) t.AddBody("massless");
+        Assert.Equal(1, t.colorIndex);
+        var ninth = t.Bodies("massless")[^1].GetComponent<Trail>()!;
+        Assert.Equal(AddDeleteTester.colors[0], ninth.ColorGradient.Evaluate(0f));
+    }
+
+    [Fact]
+    public void BodiesOrbitAtTheirRandomRadiiAndMoonsFollowTheirPlanet()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("massive");
+        t.AddBody("moon");
+        for (int i = 0; i < 3; i++) t.AddBody("massless");
+        t.AddBody("kepler");
+        host.Step(300);
+        // Massive bodies (mass 10 here) pull each other off their conics; the others keep theirs.
+        foreach (var o in t.Bodies("massless").Concat(t.Bodies("kepler")))
+        {
+            float r = o.Transform.Position.Length();
+            // Radii 20 to 40 with eccentricity up to 0.2: between 16 and 48 from the star.
+            Assert.InRange(r, 16f, 48f);
+        }
+        var moon = t.Bodies("moon")[0];
+        var planet = t.Bodies("massive")[^1];
+        Assert.Equal(1f, Vector3.Distance(moon.Transform.Position, planet.Transform.Position), 1);
+    }
+
+    [Fact]
+    public void RemovingAMassiveBodyTakesItsMoons()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("massive");
+        t.AddBody("moon");
+        t.AddBody("moon");
+        int before = Orbivant.Instance()!.worldState!.numBodies;
+        t.RemoveAll("massive");
+        host.Step();
+        Assert.Empty(t.Bodies("moon"));
+        Assert.Equal(before - 3, Orbivant.Instance()!.worldState!.numBodies);
+    }
+
+    [Theory]
+    [InlineData("moon", "Cannot add moon - no massive objects")]
+    [InlineData("comet", "Do not understand string=comet")]
+    public void RefusedAdditionsWarnAndMakeNothing(string kind, string warning)
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody(kind);
+        Assert.Contains(host.Log.Recent, e => e.Level == LogLevel.Warning && e.Message == warning);
+        Assert.Equal(0, t.globalAddCnt);
+    }
+
+    [Fact]
+    public void RemovingFromAnEmptyKindOnlyLogs()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("massive");
+        t.RemoveBody("hyper");
+        Assert.Single(t.Bodies("massive"));
+        Assert.Contains(host.Log.Recent, e => e.Message == "All objects of that type removed. hyper");
+    }
+
+    [Fact]
+    public void KeyCClearsEveryBodyAndTheStarComesBack()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        foreach (var kind in AddDeleteTester.adTypes) t.AddBody(kind);
+        host.TapKey(Key.C);
+        host.Step(3);
+        foreach (var kind in AddDeleteTester.adTypes) Assert.Empty(t.Bodies(kind));
+        var ov = Orbivant.Instance()!;
+        Assert.True(ov.IsSetup());
+        Assert.Equal(1, ov.worldState!.numBodies);
+    }
+}
