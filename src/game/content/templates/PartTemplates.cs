@@ -73,6 +73,7 @@ public static class PartTemplates
                 if (spec.Name == "StationCore") root.AddComponent<Fuel>(f => f.capacity = 400f);
                 break;
         }
+        SpacePartFittings.Fit(root, spec);
         Dress?.Invoke(root, spec);
         return root;
     }

@@ -1,0 +1,159 @@
+using System.Globalization;
+using Mechanics;
+using Platform;
+
+namespace Game;
+
+public sealed partial class StateSaver
+{
+    /// <summary>Called by the engine as the last step of its start-up: restores every saved craft.</summary>
+    public void initializeStateSaver()
+    {
+        orbivant = Orbivant.Instance();
+        getDataFromJson();
+    }
+
+    /// <summary>Reads, checks and restores the folder's files. A file that fails is logged and left untouched.</summary>
+    public void getDataFromJson()
+    {
+        path = BaseDirectory;
+        spaceObjects.Clear();
+        spaceObjectSturct.Clear();
+        if (!Files.DirectoryExists(FolderPath)) return;
+        var found = ReadAll();
+        Log.Info("SpaceObjects Found!");
+        if (found.Count == 0) return;
+        loadSpaceObjects(found);
+    }
+
+    /// <summary>Builds and adds the craft of checked records; files under another name are renamed first.</summary>
+    private void loadSpaceObjects(List<(string File, SpaceObjectStruct Record, byte[] Bytes)> found)
+    {
+        var absorbers = new Dictionary<int, SpaceObjectStruct>();
+        foreach (var f in found)
+        {
+            foreach (int a in f.Record.absorbed)
+            {
+                if (a != f.Record.id) absorbers.TryAdd(a, f.Record);
+            }
+        }
+        var names = new HashSet<string>(ListFolder(), StringComparer.Ordinal);
+        var loaded = new HashSet<int>();
+        var records = new List<SpaceObjectStruct>();
+        // Files named by their id come first, so that a stray copy never wins over the original.
+        foreach (var (file, record, bytes) in found.OrderBy(f => IsOwnName(f.File, f.Record.id) ? 0 : 1))
+        {
+            if (absorbers.TryGetValue(record.id, out var absorber) && absorber.Contains(record, IsStationPartTemplate))
+            {
+                if (IsOwnName(file, record.id)) FinishDocking(file);
+                continue;
+            }
+            if (!loaded.Add(record.id))
+            {
+                Skip(file, "a craft with id " + record.id + " was already restored");
+                continue;
+            }
+            if (!IsOwnName(file, record.id))
+            {
+                string own = FileOf(record.id);
+                if (names.Contains(own) || !MoveToOwnName(file, own, bytes))
+                {
+                    loaded.Remove(record.id);
+                    Skip(file, "it is not named by its id and " + own + " cannot take it");
+                    continue;
+                }
+                names.Add(own);
+            }
+            claimedIds.Add(record.id);
+            records.Add(record);
+        }
+        spaceObjectSturct.AddRange(records);
+        spaceObjects.AddRange(spaceObjectStructToSceneObject(records));
+    }
+
+    /// <summary>Builds the craft of each record and adds it to the engine; returns the new objects.</summary>
+    public List<SceneObject> spaceObjectStructToSceneObject(List<SpaceObjectStruct> records)
+    {
+        var earth = planetEarth is { IsDestroyed: false } ? planetEarth.Transform.Position : System.Numerics.Vector3.Zero;
+        var made = new List<SceneObject>(records.Count);
+        foreach (var record in records)
+        {
+            var craft = record.toSceneObject(earth);
+            if (craft is null) continue;
+            (orbivant ?? Orbivant.Instance())?.AddBody(craft);
+            made.Add(craft);
+        }
+        return made;
+    }
+
+    private List<(string File, SpaceObjectStruct Record, byte[] Bytes)> ReadAll()
+    {
+        var result = new List<(string, SpaceObjectStruct, byte[])>();
+        foreach (var file in ListFolder())
+        {
+            byte[] bytes;
+            try
+            {
+                var info = new FileInfo(Files.FullPath(file));
+                if (info.Length > SpaceObjectStruct.MaxFileBytes)
+                {
+                    Skip(file, "larger than 1 MB");
+                    continue;
+                }
+                bytes = Files.ReadAllBytes(file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Skip(file, ex.Message);
+                continue;
+            }
+            if (SpaceObjectStruct.TryRead(bytes, IsPartTemplate, out var record, out var reason)) result.Add((file, record, bytes));
+            else Skip(file, reason);
+        }
+        return result;
+    }
+
+    private bool IsOwnName(string file, int id) => string.Equals(file, FileOf(id), StringComparison.Ordinal);
+
+    /// <summary>Writes the file under its own name, then removes the old name; false when the write failed.</summary>
+    private bool MoveToOwnName(string file, string own, byte[] bytes)
+    {
+        try
+        {
+            Files.WriteAllBytesAtomic(own, bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Renaming " + file + " failed: " + ex.Message);
+            return false;
+        }
+        try
+        {
+            Files.Delete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The copy under its own name is the one restored; the old name reads as a duplicate next time.
+            Log.Warning("Removing " + file + " after its rename failed: " + ex.Message);
+        }
+        Log.Info("Renamed " + file + " to " + own);
+        return true;
+    }
+
+    /// <summary>A station's file outlived the save of the craft that took it over: delete it now.</summary>
+    private void FinishDocking(string file)
+    {
+        try
+        {
+            Files.Delete(file);
+            Log.Info("Removed " + file + ", a station taken over by docking");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Removing the docked station " + file + " failed: " + ex.Message);
+        }
+    }
+
+    private void Skip(string file, string reason) =>
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "Saved craft {0} skipped: {1}", file, reason));
+}

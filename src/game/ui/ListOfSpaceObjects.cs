@@ -1,0 +1,66 @@
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// The spacecraft list on "Spacecraft List": one row per craft, farthest from Earth first. Filled when the
+/// panel opens, cleared whenever it closes. Main thread.
+/// </summary>
+public sealed class ListOfSpaceObjects : Component
+{
+    /// <summary>Resource path of the row template.</summary>
+    public const string RowTemplate = "UI/List Spacecraft";
+
+    /// <summary>Height of one row, canvas units.</summary>
+    public const float RowHeight = 154f;
+
+    /// <summary>The rows' container: child 0 four levels down (frame, scroll view, viewport, content).</summary>
+    public RectTransform? content;
+
+    /// <summary>Distances are measured from here.</summary>
+    public SceneObject? earth;
+
+    /// <summary>The list holds rows; a second fill does nothing.</summary>
+    public bool listShowed;
+
+    protected override void Start()
+    {
+        var t = Transform;
+        for (int i = 0; i < 4 && t.ChildCount > 0; i++) t = t.GetChild(0);
+        content = t.SceneObject.GetComponent<RectTransform>();
+    }
+
+    public void setSpacecraftsToList()
+    {
+        if (listShowed || content is null) return;
+        listShowed = true;
+        var crafts = SceneObject.FindAllWithTag(Tags.SpaceObject);
+        content.SizeDelta = new System.Numerics.Vector2(content.SizeDelta.X, RowHeight * crafts.Length);
+        var template = Runtime.LoadTemplate(RowTemplate);
+        if (template is null) return;
+        var rows = new List<ListSpacecraft>(crafts.Length);
+        var from = earth?.Transform.Position ?? System.Numerics.Vector3.Zero;
+        foreach (var craft in crafts)
+        {
+            var row = SceneObject.Instantiate(template, content.Transform).GetComponent<ListSpacecraft>()!;
+            var sc = craft.GetComponent<Spacecraft>();
+            string label = (sc?.name ?? craft.Name) + " (" + (sc?.gravitationalBody?.Name ?? "") + ") ";
+            row.setSpacecraft(craft, label, System.Numerics.Vector3.Distance(from, craft.Transform.Position));
+            rows.Add(row);
+        }
+        for (int i = 0; i < rows.Count; i++)
+        {
+            for (int j = 0; j < rows.Count; j++)
+            {
+                if (rows[i].distanceFromEarth > rows[j].distanceFromEarth) rows[i].swapWith(rows[j]);
+            }
+        }
+    }
+
+    public void clearList()
+    {
+        listShowed = false;
+        if (content is null) return;
+        for (int i = content.Transform.ChildCount - 1; i >= 0; i--) SceneObject.DestroyImmediate(content.Transform.GetChild(i).SceneObject);
+    }
+}

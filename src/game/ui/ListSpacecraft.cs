@@ -1,0 +1,48 @@
+using System.Globalization;
+using Platform;
+
+namespace Game;
+
+/// <summary>A row of the spacecraft list: the craft's name and its distance from Earth; a tap selects it.</summary>
+public sealed class ListSpacecraft : ListRow
+{
+    public Text? name, distanceText;
+    public string nameString = "";
+    public SceneObject? referenceSceneObject;
+
+    /// <summary>Distance from Earth, scene units.</summary>
+    public float distanceFromEarth;
+
+    protected override void Wake()
+    {
+        base.Wake();
+        name = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<Text>() : null;
+        distanceText = Transform.ChildCount > 1 ? Transform.GetChild(1).SceneObject.GetComponent<Text>() : null;
+    }
+
+    public void setSpacecraft(SceneObject setReference, string setName, float setDistance)
+    {
+        distanceFromEarth = setDistance;
+        nameString = setName;
+        if (name is not null) name.Content = setName;
+        if (distanceText is not null) distanceText.Content = setDistance.ToString(CultureInfo.InvariantCulture) + " km";
+        referenceSceneObject = setReference;
+    }
+
+    /// <summary>Exchanges craft, name and distance with another row; the row objects stay in place.</summary>
+    public void swapWith(ListSpacecraft other)
+    {
+        var (r, n, d) = (referenceSceneObject!, nameString, distanceFromEarth);
+        setSpacecraft(other.referenceSceneObject!, other.nameString, other.distanceFromEarth);
+        other.setSpacecraft(r, n, d);
+    }
+
+    protected override void choose()
+    {
+        setCanvas("Spacecraft List", false);
+        SceneObject.Find("Spacecraft List")?.GetComponent<ListOfSpaceObjects>()?.clearList();
+        setCanvas("Spacecraft Control Canvas", true);
+        SceneObject.Find("Dynamic Camera")?.GetComponent<CameraScript>()?.activateControlView();
+        select?.setSelectedObject(referenceSceneObject);
+    }
+}

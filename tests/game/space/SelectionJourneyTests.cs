@@ -1,0 +1,69 @@
+using System.Numerics;
+using Mechanics;
+using Platform;
+
+namespace Game.Tests;
+
+public sealed class SelectionJourneyTests
+{
+    private static void Hold(HeadlessHost host, string widget, double seconds)
+    {
+        var at = host.Aim(SceneObject.Find(widget)!);
+        host.MouseDown(at);
+        host.StepSeconds(seconds);
+        host.MouseUp(at);
+    }
+
+    [Fact]
+    public void A_craft_braked_after_arrival_crashes_into_Earth_under_time_warp_and_leaves_no_file_or_row()
+    {
+        using var host = HandoverTests.Arrive();
+        var craft = Assert.Single(SpaceHost.Crafts);
+        Assert.True(SpaceHost.Saver.saveSpaceObjects());
+        Hold(host, "Back", 2);
+        SpaceHost.Click(host, "TimeControllerUI");
+        SpaceHost.Click(host, "SpeedUpTime");
+        Assert.Equal(20f, Time.Scale);
+        Assert.True(host.StepUntil(() => !craft.ActiveInHierarchy, 60 * 60), "the craft never hit Earth");
+        Assert.Empty(Directory.GetFiles(SpaceHost.Folder(host)));
+        var explosion = SceneObject.Find("Explosion")!;
+        Assert.InRange(Vector3.Distance(explosion.Transform.Position, SceneObject.Find("Earth")!.Transform.Position), 400f, 600f);
+        SpaceHost.Click(host, "TimeControllerUI");
+        Assert.Equal(1f, Time.Scale);
+        SpaceHost.Click(host, "SpacecraftUI");
+        Assert.Empty(SceneObject.FindAll<ListSpacecraft>());
+    }
+
+    [Fact]
+    public void The_planets_list_points_at_the_Moon_and_Destroy_asks_first()
+    {
+        using var host = HandoverTests.Arrive();
+        var craft = Assert.Single(SpaceHost.Crafts);
+        Assert.True(SpaceHost.Saver.saveSpaceObjects());
+        Assert.True(host.StepUntil(() => SceneObject.Find("Dynamic Camera")!.GetComponent<CameraScript>()!.locked, 1200));
+        SpaceHost.Click(host, "ShowPlanetsUI");
+        SpaceHost.Click(host, "Moon Row");
+        var navigation = SceneObject.Find("Navigation")!.GetComponent<Navigation>()!;
+        host.Step(5);
+        Assert.True(navigation.following);
+        Assert.True(navigation.navigationPointUI!.Enabled);
+        float expected = Vector3.Distance(SceneObject.Find("Moon")!.Transform.Position, craft.Transform.GetChild(0).Position);
+        Assert.InRange(navigation.distanceToTarget, expected - 30f, expected + 30f);
+
+        SpaceHost.Click(host, "Destroy");
+        SpaceHost.Click(host, "No");
+        host.Step();
+        Assert.True(craft.ActiveInHierarchy);
+        Assert.Single(Directory.GetFiles(SpaceHost.Folder(host)));
+        Assert.True(SceneObject.Find("Spacecraft Control Canvas")!.GetComponent<Canvas>()!.Enabled);
+        SpaceHost.Click(host, "Destroy");
+        SpaceHost.Click(host, "Yes");
+        host.Step();
+        Assert.False(craft.ActiveInHierarchy);
+        Assert.Empty(Directory.GetFiles(SpaceHost.Folder(host)));
+
+        SpaceHost.Click(host, "HomeUI");
+        Assert.Equal("Earth_3D", SpaceHost.Select.currentObject!.Name);
+        Assert.True(host.StepUntil(() => SceneObject.Find("Dynamic Camera")!.GetComponent<CameraScript>()!.locked, 1200));
+    }
+}
