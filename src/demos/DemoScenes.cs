@@ -24,5 +24,6 @@ public static class DemoScenes
         CollisionsScene.RegisterTemplates(content.Templates);
         FlightDemos.Register(content);
         PorkchopDemos.Register(content);
+        LibraryScenes.Register(content);
     }
 }
