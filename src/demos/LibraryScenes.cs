@@ -9,6 +9,7 @@ public static class LibraryScenes
     {
         var scenes = content.Scenes;
         scenes.Add(ThreeBodyClosePassesScene.Name, "Three masses at rest: close passes at constant energy", ThreeBodyClosePassesScene.Build);
+        scenes.Add(OrbitsOnRailsScene.Name, "An ellipse, a hyperbola and a Kepler sequence on rails", OrbitsOnRailsScene.Build);
         ThreeBodyClosePassesScene.RegisterTemplates(content.Templates);
     }
 }
