@@ -25,5 +25,6 @@ public static class DemoScenes
         FlightDemos.Register(content);
         PorkchopDemos.Register(content);
         TransferDemos.Register(content);
+        LibraryScenes.Register(content);
     }
 }

@@ -119,7 +119,8 @@ public static partial class SpaceScene
         var canvas = Widgets.Canvas("Space Toolbar", 3);
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
-        Display(canvas, "Timer", "Mission", new Vector2(0.5f, 1f), new Vector2(240f, 100f), new Vector2(0f, -65f),
+        // Below the row of commands, which spans the whole top edge.
+        Display(canvas, "Timer", "Mission", new Vector2(0.5f, 1f), new Vector2(240f, 100f), new Vector2(0f, -165f),
             p => Widgets.Label(p, "00:00", 40f, name: "Clock").Place(Centre, new Vector2(220f, 56f), new Vector2(0f, -14f)));
         string[] left = ["HomeUI", "SpacecraftUI", "ShowPlanetsUI", "TimeControllerUI", "InEarthUI"];
         string[] leftLabels = ["Home", "Crafts", "Planets", "Time", "To Earth"];

@@ -1,0 +1,15 @@
+using Platform;
+
+namespace Demos;
+
+/// <summary>Further scenes of the library's components, with the templates they copy.</summary>
+public static class LibraryScenes
+{
+    public static void Register(ContentCatalog content)
+    {
+        var scenes = content.Scenes;
+        scenes.Add(ThreeBodyClosePassesScene.Name, "Three masses at rest: close passes at constant energy", ThreeBodyClosePassesScene.Build);
+        scenes.Add(OrbitsOnRailsScene.Name, "An ellipse, a hyperbola and a Kepler sequence on rails", OrbitsOnRailsScene.Build);
+        ThreeBodyClosePassesScene.RegisterTemplates(content.Templates);
+    }
+}
