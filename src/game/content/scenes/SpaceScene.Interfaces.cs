@@ -124,12 +124,12 @@ public static partial class SpaceScene
             p => Widgets.Label(p, "00:00", 40f, name: "Clock").Place(Centre, new Vector2(220f, 56f), new Vector2(0f, -14f)));
         string[] left = ["HomeUI", "SpacecraftUI", "ShowPlanetsUI", "TimeControllerUI", "InEarthUI"];
         string[] leftLabels = ["Home", "Crafts", "Planets", "Time", "To Earth"];
-        for (int i = 0; i < left.Length; i++) Command(canvas, left[i], leftLabels[i], topLeft, new Vector2(190f, 80f), new Vector2(110f + 200f * i, -55f));
+        for (int i = 0; i < left.Length; i++) Command(canvas, left[i], leftLabels[i], topLeft, new Vector2(165f, 80f), new Vector2(100f + 175f * i, -55f));
         string[] right = ["3D View", "Control Mode", "Focus", "SelectUI"];
         string[] rightLabels = ["3D View", "Map", "Focus", "Navigate"];
         for (int i = 0; i < right.Length; i++)
         {
-            var c = Command(canvas, right[i], rightLabels[i], topRight, new Vector2(190f, 80f), new Vector2(-110f - 200f * i, -55f));
+            var c = Command(canvas, right[i], rightLabels[i], topRight, new Vector2(165f, 80f), new Vector2(-100f - 175f * i, -55f));
             if (right[i] == "Focus") rig.FocusUI = c.SceneObject;
             if (right[i] == "SelectUI") rig.selectUI = c.SceneObject;
         }
