@@ -10,7 +10,7 @@ internal static class DesktopContent
         var content = new ContentCatalog();
         // The game's scenes come first, so that their build indices are the game's own (0 loading, 1 earth,
         // 2 space); the demonstrations and the desktop's own checks follow them.
-        Game.GameScenes.Register(content, Game.SpaceScene.Register);
+        Game.GameScenes.Register(content);
         Demos.DemoScenes.Register(content);
         content.Scenes.Add(PlatformCheck.Name, PlatformCheck.Description, PlatformCheck.Build);
         content.Scenes.Add(DepthCheck.Name, DepthCheck.Description, DepthCheck.Build);

@@ -41,7 +41,7 @@ public static partial class EarthScene
         var widgets = details with { Toolbar = toolbar };
         BuildTutorial(widgets, settings);
         BuildPromotion();
-        var popup = BuildPopup(connecting);
+        var popup = NotificationPopup.Build(connecting);
         return widgets with { Notification = popup };
     }
 
@@ -134,20 +134,5 @@ public static partial class EarthScene
             });
         }
         return images;
-    }
-
-    private static Notification BuildPopup(Canvas connecting)
-    {
-        var canvas = Widgets.Canvas("Notification", 10);
-        var popup = Widgets.Panel(canvas, "Popup").Place(new Vector2(0.5f, 0.75f), new Vector2(900f, 220f));
-        Widgets.Label(popup, "", 36f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(860f, 60f), new Vector2(0f, -40f)).Color = Widgets.Accent;
-        Widgets.Rect(popup, "Divider").Anchor(Center, new Vector2(860f, 2f), new Vector2(0f, 30f));
-        Widgets.Label(popup, "", 30f, name: "Message").Place(Center, new Vector2(860f, 120f), new Vector2(0f, -30f));
-        popup.SceneObject.SetActive(false);
-        return canvas.SceneObject.AddComponent<Notification>(n =>
-        {
-            n.notification_message = popup.SceneObject;
-            n.connecting_message = connecting.SceneObject;
-        });
     }
 }

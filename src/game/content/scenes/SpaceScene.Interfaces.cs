@@ -29,7 +29,7 @@ public static partial class SpaceScene
         var connecting = Widgets.Canvas("Connecting Message", 9);
         Widgets.Label(Widgets.Panel(connecting, "Frame").Place(Centre, new Vector2(1100f, 160f)), "", 36f, name: "Message");
         connecting.SceneObject.SetActive(false);
-        var popup = BuildPopup(connecting);
+        var popup = NotificationPopup.Build(connecting);
         popup.otherCanvas = [top];
         _ = navigation;
         return new SpaceWidgets(commands);
@@ -200,20 +200,5 @@ public static partial class SpaceScene
             row.SceneObject.AddComponent<ListPlanet>(p => p.referenceSceneObject = root);
         }
         canvas.Enabled = false;
-    }
-
-    private static Notification BuildPopup(Canvas connecting)
-    {
-        var canvas = Widgets.Canvas("Notification", 10);
-        var popup = Widgets.Panel(canvas, "Popup").Place(new Vector2(0.5f, 0.75f), new Vector2(900f, 220f));
-        Widgets.Label(popup, "", 36f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(860f, 60f), new Vector2(0f, -40f)).Color = Widgets.Accent;
-        Widgets.Rect(popup, "Divider").Anchor(Centre, new Vector2(860f, 2f), new Vector2(0f, 30f));
-        Widgets.Label(popup, "", 30f, name: "Message").Place(Centre, new Vector2(860f, 120f), new Vector2(0f, -30f));
-        popup.SceneObject.SetActive(false);
-        return canvas.SceneObject.AddComponent<Notification>(n =>
-        {
-            n.notification_message = popup.SceneObject;
-            n.connecting_message = connecting.SceneObject;
-        });
     }
 }
