@@ -1,0 +1,13 @@
+using Platform;
+
+namespace Demos;
+
+/// <summary>The hand-made maneuver demonstrations: the manual editor and the orbit-planning game.</summary>
+public static class ManeuverDemos
+{
+    public static void Register(ContentCatalog content)
+    {
+        content.Scenes.Add(ManualManeuverScene.Name, "A burn shaped by dragging handles at a point of the orbit", ManualManeuverScene.Build);
+        ManeuverKit.RegisterTemplates(content.Templates);
+    }
+}
