@@ -12,7 +12,14 @@ internal static class ManeuverKit
     /// <summary>The three axis colours: radial, along-track, normal.</summary>
     public static readonly Color[] AxisColors = [new(1f, 0.35f, 0.3f), new(0.35f, 1f, 0.45f), new(0.4f, 0.6f, 1f)];
 
-    public static void RegisterTemplates(TemplateCatalog templates) => templates.Add(HandleTemplate, () => Handle(1.6f));
+    /// <summary>Template path of the larger handle of the orbit-planning game.</summary>
+    public const string BigHandleTemplate = "demos/manual/axis-handle-large";
+
+    public static void RegisterTemplates(TemplateCatalog templates)
+    {
+        templates.Add(HandleTemplate, () => Handle(1.6f));
+        templates.Add(BigHandleTemplate, () => Handle(7f));
+    }
 
     /// <summary>A cone <paramref name="size"/> long along +z, picked through a sphere of the same size.</summary>
     public static SceneObject Handle(float size)
