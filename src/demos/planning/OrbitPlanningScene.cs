@@ -32,45 +32,54 @@ public static partial class OrbitPlanningScene
         var ship = Body(Kit.Ship("Spaceship", Vector3.Zero, size: 3f), earth, 7000, 0, Widgets.Accent, true);
         var station = Body(Kit.Ship("Station", Vector3.Zero, size: 3f, color: StationColor), earth, 20000, 90, StationColor, false);
         var moon = Body(Kit.Planet("Moon", 0.07346f, Vector3.Zero, radius: 17.37f, color: MoonColor), earth, 384400, 180, MoonColor, false);
-        var game = new SceneObject("OrbitMGController");
-        var shipControl = ShipControl(ship, earth, game);
-        var handles = Runtime.Require().LoadTemplate(OrbitPlanningTemplates.Marker);
-        var controller = game.AddComponent<OrbitMGController>(c =>
-        {
-            c.spaceshipCtrl = shipControl;
-            c.targets = [station, moon];
-            c.centralMass = earth;
-            c.interceptMarker = c.rendezvousMarker = handles;
-            c.orbitXferUIFactory = game.AddComponent<OrbitXferUIFactory>(f =>
-            {
-                var load = Runtime.Require();
-                f.hohmannUITemplate = load.LoadTemplate(OrbitPlanningTemplates.Hohmann);
-                f.biellipticUITemplate = load.LoadTemplate(OrbitPlanningTemplates.Bielliptic);
-                f.patchedConicUITemplate = load.LoadTemplate(OrbitPlanningTemplates.PatchedConic);
-                f.interceptTemplate = load.LoadTemplate(OrbitPlanningTemplates.Intercept);
-            });
-            BuildPanels(c);
-        });
+        var game = Game(ship, [station, moon], earth, 25f, 3f);
         new SceneObject("PatchedConicSOI").AddComponent<PatchedConicSOI>(p =>
-            (p.body1, p.body2, p.spaceship, p.conicChange) = (earth, moon, ship, game));
+            (p.body1, p.body2, p.spaceship, p.conicChange) = (earth, moon, ship, game.SceneObject));
         // 300 physics units: the trigger distance is given in kilometres and scaled by the length scale.
         new SceneObject("ClosestApproach").AddComponent<ClosestApproach>(a =>
-            (a.body1, a.body2, a.approachDistance, a.listeners) = (ship, moon, 300f / 0.01f, [game]));
+            (a.body1, a.body2, a.approachDistance, a.listeners) = (ship, moon, 300f / 0.01f, [game.SceneObject]));
         Kit.Console();
-        Kit.Banner(3f, 1f);
         Kit.TimeText();
         Kit.Camera(600f);
         Kit.Sunlight();
-        _ = controller;
         Kit.Panel("Orbit planning", "Reach the Station or the Moon: a burn by hand, a computed transfer, or the console's lunar tools.",
             new("Space", "run, pause", Key.Space), new("M", "show the burn handles", Key.M), KeyBinding.TimeKeys, KeyBinding.Arrows,
             new("Wheel", "zoom"), new("`", "console: pcp, m, ap, c", Key.BackQuote));
     }
 
-    /// <summary>A body on a circular orbit of <paramref name="radiusKm"/> about the Earth with its predictor and trajectory.</summary>
-    private static NBody Body(NBody body, NBody earth, double radiusKm, double phase, Color color, bool timeMarks)
+    /// <summary>
+    /// The game about <paramref name="centre"/>: the ship's axis handles (<paramref name="axisOffset"/> scene units out,
+    /// changes scaled by <paramref name="uiScale"/>), the controller with its widget factory and panels, and the banner.
+    /// </summary>
+    internal static OrbitMGController Game(NBody ship, NBody[] targets, NBody centre, float axisOffset, float uiScale)
     {
-        Kit.Orbit(body, earth, radiusKm, phase: phase);
+        var game = new SceneObject("OrbitMGController");
+        var shipControl = ShipControl(ship, centre, game, axisOffset, uiScale);
+        var marker = Runtime.Require().LoadTemplate(OrbitPlanningTemplates.Marker);
+        var load = Runtime.Require();
+        var factory = game.AddComponent<OrbitXferUIFactory>(f =>
+        {
+            f.hohmannUITemplate = load.LoadTemplate(OrbitPlanningTemplates.Hohmann);
+            f.biellipticUITemplate = load.LoadTemplate(OrbitPlanningTemplates.Bielliptic);
+            f.patchedConicUITemplate = load.LoadTemplate(OrbitPlanningTemplates.PatchedConic);
+            f.interceptTemplate = load.LoadTemplate(OrbitPlanningTemplates.Intercept);
+        });
+        Kit.Banner(3f, 1f);
+        return game.AddComponent<OrbitMGController>(c =>
+        {
+            c.spaceshipCtrl = shipControl;
+            c.targets = targets;
+            c.centralMass = centre;
+            c.interceptMarker = c.rendezvousMarker = marker;
+            c.orbitXferUIFactory = factory;
+            BuildPanels(c);
+        });
+    }
+
+    /// <summary>A body on a circular orbit of <paramref name="radius"/> about <paramref name="earth"/> with its predictor and trajectory.</summary>
+    internal static NBody Body(NBody body, NBody earth, double radius, double phase, Color color, bool timeMarks)
+    {
+        Kit.Orbit(body, earth, radius, phase: phase);
         Kit.Predictor(body, earth.SceneObject, color.WithAlpha(0.5f), 0.6f);
         var o = new SceneObject(body.Name + "Trajectory");
         o.Transform.SetParent(body.Transform, false);
@@ -84,7 +93,7 @@ public static partial class OrbitPlanningScene
     }
 
     /// <summary>The axis handles on a child of the ship, in the orbit frame about the Earth, telling the game of new predictions.</summary>
-    private static SpaceshipController ShipControl(NBody ship, NBody earth, SceneObject listener)
+    private static SpaceshipController ShipControl(NBody ship, NBody earth, SceneObject listener, float axisOffset, float uiScale)
     {
         var o = new SceneObject("ShipControl");
         o.Transform.SetParent(ship.Transform, false);
@@ -92,8 +101,8 @@ public static partial class OrbitPlanningScene
         {
             c.velocityFrame = SpaceshipController.AxisFrame.ORBIT;
             c.orbitCenter = earth;
-            c.axisOffset = 25f;
-            c.uiToPhysVelocityScale = 3f;
+            c.axisOffset = axisOffset;
+            c.uiToPhysVelocityScale = uiScale;
             c.trajectoryListener = listener;
             c.axisEndTemplate = Runtime.Require().LoadTemplate(ManeuverKit.BigHandleTemplate);
             (c.axis1Material, c.axis2Material, c.axis3Material) = (ManeuverKit.AxisMaterial(0), ManeuverKit.AxisMaterial(1), ManeuverKit.AxisMaterial(2));
