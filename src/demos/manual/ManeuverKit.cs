@@ -17,8 +17,8 @@ internal static class ManeuverKit
 
     public static void RegisterTemplates(TemplateCatalog templates)
     {
-        templates.Add(HandleTemplate, () => Handle(1.6f));
-        templates.Add(BigHandleTemplate, () => Handle(7f));
+        templates.Add(HandleTemplate, () => Handle(3f));
+        templates.Add(BigHandleTemplate, () => Handle(14f));
     }
 
     /// <summary>A cone <paramref name="size"/> long along +z, picked through a sphere of the same size.</summary>

@@ -19,11 +19,14 @@ public static class ManualManeuverScene
         var planet = XferKit.Planet();
         var ship = XferKit.Ship("Ship", planet, 30, ecc: 0.5, phase: 30);
         var ghost = Ghost(ship, planet, camera);
-        new SceneObject("ManualSceneController").AddComponent<ManualSceneController>(c =>
+        var controller = new SceneObject("ManualSceneController").AddComponent<ManualSceneController>(c =>
         {
             c.spaceship = ship;
             c.shipAtOrbitPoint = ghost;
         });
+        var status = Kit.StatusText("BurnText");
+        controller.SceneObject.AddComponent<ManualBurnText>(t => (t.controller, t.text) = (controller, status));
+        Kit.Sunlight();
         XferKit.PausedAtStart();
         Kit.TimeText();
         Kit.Panel("Manual maneuver", "Drag a handle on the ghost to shape a burn; the ship takes that orbit when it gets there.",

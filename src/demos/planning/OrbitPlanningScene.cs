@@ -44,7 +44,7 @@ public static partial class OrbitPlanningScene
         Kit.Sunlight();
         Kit.Panel("Orbit planning", "Reach the Station or the Moon: a burn by hand, a computed transfer, or the console's lunar tools.",
             new("Space", "run, pause", Key.Space), new("M", "show the burn handles", Key.M), KeyBinding.TimeKeys, KeyBinding.Arrows,
-            new("Wheel", "zoom"), new("`", "console: pcp, m, ap, c", Key.BackQuote));
+            new("Wheel", "zoom"), new("` key", "console: pcp 45, m 45, ap, c", Key.BackQuote));
     }
 
     /// <summary>
