@@ -69,4 +69,21 @@ public class ManualManeuverTests
             Assert.InRange(ov.GetPositionDoubleV3(ship).magnitude, 44.9, 45.1);
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OrbitFrameFollowsTheCentreAndFallsBackToTheWorldAxesWithoutOne(bool withCentre)
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 7);
+        host.LoadScene(ManualManeuverScene.Name);
+        host.Step(3);
+        var controller = SceneObject.FindFirst<ManualSceneController>()!;
+        var editor = controller.ShipControl!;
+        if (!withCentre) editor.orbitCenter = null;
+        host.TapKey(Key.M);
+        var v = Vector3.Normalize(Orbivant.Instance()!.GetVelocity(Body("Ghost")));
+        Vector3[] expected = withCentre ? [-Vector3.UnitX, -v, Vector3.Cross(-Vector3.UnitX, v)] : [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (int k = 0; k < 3; k++) Assert.InRange((editor.axes[k] - expected[k]).Length(), 0f, 1e-4f);
+    }
 }

@@ -81,4 +81,32 @@ public class OrbitPlanningSceneTests
             Assert.InRange(r, pass * 0.95, pass * 1.05);
         }
     }
+
+    [Fact]
+    public void PreviewsWithoutAnApproachStoreNothingAndEachReportsItsOwnRecord()
+    {
+        var (host, game) = Load();
+        using var h = host;
+        var console = OVConsole.Instance()!;
+        host.TapKey(Key.Space);
+        Assert.False(Orbivant.Instance()!.GetEvolve());
+        string near = console.RunCommand("pcp 45");
+        string far = console.RunCommand("pcp 75");
+        double aim = game.predictedDistance;
+        Assert.Equal(Approach(far), aim);
+
+        // Two previews at once: each completion reports the record of its own request.
+        console.RunCommand("pcpa 45");
+        console.RunCommand("pcpa 75");
+        Assert.True(host.StepUntil(() => console.history.Split("Closest approach of").Length == 3, 20_000));
+        Assert.Contains(FormattableString.Invariant($"Closest approach of {Approach(near)} at"), console.history);
+        Assert.Contains(FormattableString.Invariant($"Closest approach of {Approach(far)} at"), console.history);
+
+        // Too little time to see the distance grow: no approach, nothing kept as the aim.
+        game.time_to_moon_phys = 0.01;
+        Assert.Equal("No closest approach found.\n", console.RunCommand("pcp 45"));
+        Assert.Equal(aim, game.predictedDistance);
+        console.RunCommand("ap");
+        Assert.True(host.StepUntil(() => console.history.Contains("No closest approach found."), 20_000));
+    }
 }
