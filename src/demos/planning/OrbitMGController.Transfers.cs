@@ -35,7 +35,12 @@ public sealed partial class OrbitMGController
 
     private void AddWidget(SceneObject widget)
     {
-        if (orbitSelectionPanel is not null) widget.Transform.SetParent(orbitSelectionPanel.Transform, false);
+        if (orbitSelectionPanel is not null)
+        {
+            widget.Transform.SetParent(orbitSelectionPanel.Transform, false);
+            // The widgets come first; the panel's own controls stay below them.
+            widget.Transform.SetSiblingIndex(orbitUIWidgets.Count);
+        }
         orbitUIWidgets.Add(widget);
     }
 

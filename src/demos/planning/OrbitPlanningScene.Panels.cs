@@ -47,6 +47,7 @@ public static partial class OrbitPlanningScene
         // Below the transfer and manual panels: the choices offered (transfers or intercepts).
         var selection = Widgets.Rect(column, "OrbitSelectionPanel").Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth, 10f));
         selection.SceneObject.AddComponent<ListLayout>(l => l.Padding = 0f);
+        Button(selection.SceneObject, "Top", c.Top);
         selection.SceneObject.SetActive(false);
         c.orbitSelectionPanel = selection.SceneObject;
 
