@@ -56,6 +56,7 @@ public sealed partial class OrbitMGController
                 maneuverCircularizePanel?.SetActive(true);
                 break;
             case State.MANEUVER:
+                shownCount = 0;
                 running = true;
                 SetTrajectoryPrediction(false);
                 ov?.SetEvolve(true);
@@ -115,20 +116,31 @@ public sealed partial class OrbitMGController
         }
     }
 
+    /// <summary>Back to the objectives once nothing is pending; else the pending burns, rewritten only when the text would change.</summary>
     private void ShowManeuvers(Orbivant? ov)
     {
-        var lines = spaceshipCtrl?.ManeuverString() ?? [];
-        if (lines.Length == 0)
+        int count = spaceshipCtrl?.maneuverList.Count ?? 0;
+        if (count == 0)
         {
             SetState(State.SELECT_OBJECTIVE);
             return;
         }
         if (maneuverText is null) return;
-        var sb = new StringBuilder();
-        float time = ov?.GetWorldState() is null ? 0f : ov.GetPhysicalTime();
-        sb.AppendFormat(CultureInfo.InvariantCulture, "World Time: {0:000.0} [x{1}]\n", time, ov?.GetTimeZoom() ?? 1f);
-        sb.Append("\nManeuvers Pending:\n");
-        foreach (var l in lines) sb.Append(l).Append('\n');
-        maneuverText.Content = sb.ToString();
+        float time = ov?.GetWorldState() is null ? 0f : MathF.Round(ov.GetPhysicalTime(), 1);
+        float zoom = ov?.GetTimeZoom() ?? 1f;
+        if (time == shownTime && zoom == shownZoom && count == shownCount) return;
+        (shownTime, shownZoom, shownCount) = (time, zoom, count);
+        var text = shown ??= new StringBuilder();
+        text.Clear();
+        text.AppendFormat(CultureInfo.InvariantCulture, "World Time: {0:000.0} [x{1}]\n", time, zoom);
+        text.Append("\nManeuvers Pending:\n");
+        foreach (var l in spaceshipCtrl!.ManeuverString()) text.Append(l).Append('\n');
+        maneuverText.Content = text.ToString();
     }
+
+    [NotCopied]
+    private StringBuilder? shown;
+
+    private float shownTime = float.NaN, shownZoom;
+    private int shownCount;
 }

@@ -31,6 +31,10 @@ public class OrbitMGControllerTests
         Assert.True(w.Engine.GetEvolve());
         Assert.Empty(w.Game.orbitUIWidgets);
         Assert.Equal(2, w.Game.spaceshipCtrl!.ManeuverString().Length);
+        w.Host.Step();
+        var pending = w.Game.maneuverText!.Content;
+        Assert.StartsWith("World Time: ", pending);
+        Assert.Contains("\nManeuvers Pending:\n" + string.Join("\n", w.Game.spaceshipCtrl.ManeuverString()) + "\n", pending);
         double arrival = burns[1].worldTime;
         Assert.True(w.Host.StepUntil(() => w.Game.state == OrbitMGController.State.SELECT_OBJECTIVE, 100_000));
         Assert.True(w.Engine.GetPhysicalTimeDouble() >= arrival - 1e-9);
