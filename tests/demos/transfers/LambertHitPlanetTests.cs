@@ -36,4 +36,21 @@ public class LambertHitPlanetTests
         Assert.Single(ship.GetManeuvers());
         Assert.True(SceneObject.FindFirst<OrbitSegment>()!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheScenesPointFlippedAtAFifthOfTheTimeHitsThePlanet()
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 7);
+        host.LoadScene(LambertScenes.ToPoint);
+        host.Step(3);
+        var text = SceneObject.Find("DvText")!.GetComponent<Text>()!;
+        Assert.Contains("2.02", text.Content);
+        Assert.Contains("15.28", text.Content);
+        host.TapKey(Key.F);
+        for (int i = 0; i < 8; i++) host.TapKey(Key.Z);
+        host.Step();
+        var ship = SceneObject.FindAll<TransferShip>(true).Single();
+        Assert.Contains("Hit Planet", text.Content);
+        Assert.Equal(LambertBattin.IMPACT, ship.GetError());
+    }
 }
