@@ -49,8 +49,8 @@ public class TransferShipTests
         using var w = new XferWorld(40, 90, TransferShip.Transfer.LAMBERT_POINT);
         w.Transfer.SetTargetPoint(new System.Numerics.Vector3(-30, 25, 0));
         w.Transfer.SetLambertReversePath(true);
-        // In 0.05 time units the reversed arc would be so fast a hyperbola that the iteration leaves the
-        // real numbers (1 + x and L + x must stay positive): no solution.
+        // In 0.05 time units the reversed arc would be so fast a hyperbola that Battin's iteration finds
+        // no solution.
         w.Transfer.SetTransferTime(0.05);
         w.Transfer.ComputeTransfer();
         Assert.True(w.Transfer.LambertIsReversed());
