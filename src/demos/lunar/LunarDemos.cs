@@ -9,6 +9,7 @@ public static class LunarDemos
     {
         var scenes = content.Scenes;
         scenes.Add(MoonToEarthScene.Name, "A burn on the moon's far side that brings the ship home", MoonToEarthScene.Build);
+        scenes.Add(FreeReturnGhostsScene.Name, "A free return round the moon planned with ghost moons and ships", FreeReturnGhostsScene.Build);
         LunarKit.RegisterTemplates(content.Templates);
     }
 }

@@ -22,12 +22,12 @@ public sealed partial class OnrailsMoonToEarth
             return;
         }
         timeToBurn = t - now;
-        var moonTei = ghostMoon[MOON_TEI]!;
-        ghostMoonOrbit[MOON_TEI]!.LockAtTime(now + timeToBurn);
+        var moonTei = ghostMoon[MOON_TEI]!.Value.Body;
+        ghostMoon[MOON_TEI]!.Value.Orbit.LockAtTime(now + timeToBurn);
         // Along the ship's motion on its circular orbit.
         var vBurn = Vector3d.Cross(shipOrbit.GetAxis(), r).normalized * (escapeVelocity * escapeVelFraction);
         BurnSize = vBurn.magnitude - shipvelocity;
-        var tei = ghostShipOrbit[TEI]!;
+        var tei = ghostShip[TEI]!.Value.Orbit;
         tei.InitFromRVT(r, vBurn, now, moonTei, true, true);
         var o = PredictedOrbit(TEI) ?? tei;
         EscapeApoapsis = o.GetApogee();
@@ -41,13 +41,13 @@ public sealed partial class OnrailsMoonToEarth
         double theta = o.GetPhaseDegForRadius(soiRadius) * 0.01745329;
         var pSoi = o.GetPositionDForThetaRadians(theta, true);
         timeToSoi = tei.TimeOfFlight(r, pSoi);
-        var moonExit = ghostMoon[MOON_CROSS_SOI]!;
-        ghostMoonOrbit[MOON_CROSS_SOI]!.LockAtTime(timeToSoi + now + timeToBurn);
-        var atSoi = ghostShipOrbit[AT_SOI]!;
+        var moonExit = ghostMoon[MOON_CROSS_SOI]!.Value.Body;
+        ghostMoon[MOON_CROSS_SOI]!.Value.Orbit.LockAtTime(timeToSoi + now + timeToBurn);
+        var atSoi = ghostShip[AT_SOI]!.Value.Orbit;
         atSoi.InitFromRVT(r, vBurn, now, moonExit, true, true);
         var pExit = pSoi + ov.GetPositionDoubleV3(moonExit);
         var vExit = atSoi.GetVelocityDForThetaRadians(theta, false);
-        var after = ghostShipOrbit[AFTER_SOI]!;
+        var after = ghostShip[AFTER_SOI]!.Value.Orbit;
         after.InitFromRVT(pExit, vExit, now, planet, false, true);
         Periapsis = after.GetPerigee();
         PlanValid = !double.IsNaN(timeToSoi) && !double.IsNaN(Periapsis);
@@ -62,7 +62,7 @@ public sealed partial class OnrailsMoonToEarth
     /// <summary>The ghost's orbit as its predictor derives it from the world state now.</summary>
     private OrbitUniversal? PredictedOrbit(int ghost)
     {
-        var predictor = ghostShipOrbitPredictor[ghost];
+        var predictor = ghostShip[ghost]?.Predictor;
         if (predictor is null) return null;
         predictor.UpdateOrbitU();
         return predictor.GetOrbitUniversal();
@@ -79,9 +79,9 @@ public sealed partial class OnrailsMoonToEarth
             return;
         }
         double t = ov.GetPhysicalTimeDouble();
-        ghostShipOrbit[TEI]!.GetRVT(out var r, out var v, out _);
+        ghostShip[TEI]!.Value.Orbit.GetRVT(out var r, out var v, out _);
         sequence.AppendElementRVT(r, v, timeToBurn + t, true, spaceship, moonBody, TeiBurn);
-        ghostShipOrbit[AFTER_SOI]!.GetRVTAbsolute(out r, out v, out _);
+        ghostShip[AFTER_SOI]!.Value.Orbit.GetRVTAbsolute(out r, out v, out _);
         var home = sequence.AppendElementRVT(r, v, timeToBurn + t + timeToSoi, false, spaceship, planet, null);
         if (home is not null) home.centerNbody = planet;
     }

@@ -70,11 +70,8 @@ public sealed partial class OnrailsMoonToEarth : Component
     private float soiRadius;
     private double shipRadius, moonRadius, escapeVelocity, shipvelocity;
 
-    private readonly NBody?[] ghostShip = new NBody?[NUM_GHOST_SHIPS];
-    private readonly OrbitUniversal?[] ghostShipOrbit = new OrbitUniversal?[NUM_GHOST_SHIPS];
-    private readonly OrbitPredictor?[] ghostShipOrbitPredictor = new OrbitPredictor?[NUM_GHOST_SHIPS];
-    private readonly NBody?[] ghostMoon = new NBody?[2];
-    private readonly OrbitUniversal?[] ghostMoonOrbit = new OrbitUniversal?[2];
+    private readonly LunarGhosts.Ghost?[] ghostShip = new LunarGhosts.Ghost?[NUM_GHOST_SHIPS];
+    private readonly LunarGhosts.Ghost?[] ghostMoon = new LunarGhosts.Ghost?[2];
     private bool ghostsReady;
 
     /// <summary>The burn time found last (physics time); the next search starts no earlier. -1 before the first.</summary>
