@@ -51,7 +51,7 @@ public class FreeReturnGhostsTests
         double exitAt = c.t_soiExit;
         host.TapKey(Key.X);
         Assert.True(c.running);
-        Assert.Empty(SceneObject.FindAll<NBody>(true).Where(b => b.Name.StartsWith("Ghost")));
+        Assert.DoesNotContain(SceneObject.FindAll<NBody>(true), b => b.Name.StartsWith("Ghost"));
         var ship = Body("Spaceship");
         var moon = Body("Moon");
         double nearMoon = double.MaxValue, nearHome = double.MaxValue;
