@@ -90,9 +90,9 @@ internal static class LunarKit
 
     /// <summary>
     /// A massless ship on a circular orbit of <paramref name="radius"/> about <paramref name="center"/>, on rails with
-    /// a <see cref="KeplerSequence"/> unless integrated, with a child predictor. Not parented to the centre.
+    /// a <see cref="KeplerSequence"/> unless integrated, with a child predictor unless <paramref name="predictor"/> is off. Not parented to the centre.
     /// </summary>
-    public static NBody Ship(NBody center, double radius, double inclination = 0, double phase = 0, bool onRails = true)
+    public static NBody Ship(NBody center, double radius, double inclination = 0, double phase = 0, bool onRails = true, bool predictor = true)
     {
         var ship = Kit.Ship("Spaceship", Vector3.Zero, size: 0.45f);
         ship.SceneObject.AddComponent<OrbitUniversal>(u =>
@@ -102,7 +102,7 @@ internal static class LunarKit
             if (onRails) u.evolveMode = OrbitUniversal.EvolveMode.KEPLERS_EQN;
         });
         if (onRails) ship.SceneObject.AddComponent<KeplerSequence>();
-        Kit.Predictor(ship, center.SceneObject, Widgets.Accent.WithAlpha(0.6f), 0.12f);
+        if (predictor) Kit.Predictor(ship, center.SceneObject, Widgets.Accent.WithAlpha(0.6f), 0.12f);
         return ship;
     }
 
