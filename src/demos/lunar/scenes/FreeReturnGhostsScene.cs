@@ -14,13 +14,13 @@ public static class FreeReturnGhostsScene
     public static void Build()
     {
         XferKit.Engine();
-        LunarKit.Camera(45f, -5f, 110f);
+        LunarKit.Camera(40f, 42f, 128f);
         var planet = LunarKit.Planet();
         var moon = LunarKit.Moon(planet);
         LunarKit.Soi(planet, moon);
         var ship = LunarKit.Ship(planet, 8);
-        var info = Kit.StatusText("FreeReturnInfo", 0f);
-        var instructions = Kit.StatusText("Instructions", 4f);
+        var info = Kit.StatusText("FreeReturnInfo", 1f);
+        var instructions = Kit.StatusText("Instructions", 0f);
         instructions.Content = "Orange: to the moon. Pink: about it. Green: home. Drag near the ghost moon to move the entry.";
         new SceneObject("FreeReturnGeneric").AddComponent<FreeReturnGeneric>(c =>
         {
