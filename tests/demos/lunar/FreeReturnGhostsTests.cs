@@ -94,4 +94,30 @@ public class FreeReturnGhostsTests
         Assert.Equal(1.3 * r0, farthest, 0.02 * r0);
         Assert.Equal(1.3 * r0, (ov.GetPositionDoubleV3(ship) - ov.GetPositionDoubleV3(moon)).magnitude, 0.02 * r0);
     }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(200f)]
+    public void DraggingNearTheGhostMoonPutsTheEntryUnderThePointer(float screenAngle)
+    {
+        var (host, c) = Open();
+        using var _ = host;
+        host.TapKey(Key.Space);
+        var cam = Camera.Main!;
+        System.Numerics.Vector2 Screen(string name)
+        {
+            var p = cam.WorldToScreenPoint(SceneObject.FindAll<NBody>(true).Single(b => b.Name == name).Transform.Position);
+            return new System.Numerics.Vector2(p.X, p.Y);
+        }
+        var moon = Screen("GhostMoon (SOI enter)");
+        float reach = (Screen("Ghost SOI Enter") - moon).Length();
+        float a = screenAngle * MathF.PI / 180f;
+        host.MouseDown(moon + 0.8f * reach * new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a)));
+        host.Step(2);
+        host.MouseUp(moon);
+        var d = Screen("Ghost SOI Enter") - Screen("GhostMoon (SOI enter)");
+        double shown = Math.Atan2(d.Y, d.X) * 180 / Math.PI;
+        Assert.Equal(0, NUtils.DegreesPM180((float)(shown - screenAngle)), 0.5);
+        Assert.InRange(c.soiAngleDeg, 0f, 360f);
+    }
 }

@@ -113,4 +113,53 @@ public class FreeReturnTests
         double cos = Math.Cos(angle), sin = Math.Sin(angle);
         return new Vector3d(cos * v.x - sin * v.y, sin * v.x + cos * v.y, v.z);
     }
+
+    [Theory]
+    // Integrated, the planet's tidal pull (about 4 % of the moon's at this distance) makes the circle breathe.
+    [InlineData(FreeReturnScene.Integrated, 0.1)]
+    [InlineData(FreeReturnScene.Rails, 1e-6)]
+    public void AfterCTheShipStaysAtTheMoon(string scene, double spread)
+    {
+        var (host, c) = Open(scene);
+        using var _ = host;
+        var ov = Orbivant.Instance()!;
+        var ship = Body("Spaceship");
+        var moon = Body("Moon");
+        double arrival = ov.GetPhysicalTimeDouble() + c.TimeOfFlight;
+        host.TapKey(Key.X);
+        double Distance() => (ov.GetPositionDoubleV3(ship) - ov.GetPositionDoubleV3(moon)).magnitude;
+        host.StepUntil(() => ov.GetPhysicalTimeDouble() > arrival + 6 && Distance() < 8, 100_000);
+        host.TapKey(Key.C);
+        host.Step(2);
+        double r0 = Distance(), t = ov.GetPhysicalTimeDouble();
+        double lo = r0, hi = r0;
+        host.StepUntil(() =>
+        {
+            (lo, hi) = (Math.Min(lo, Distance()), Math.Max(hi, Distance()));
+            return ov.GetPhysicalTimeDouble() > t + 30;
+        }, 100_000);
+        Assert.InRange(lo, r0 * (1 - spread), r0);
+        Assert.InRange(hi, r0, r0 * (1 + spread));
+    }
+
+    [Theory]
+    [InlineData(Key.S, 20, 0.6, 100.0)]
+    [InlineData(Key.W, 3, 0.715, 100.0)]
+    [InlineData(Key.K, 5, 0.7, 100.5)]
+    [InlineData(Key.L, 10, 0.7, 99.0)]
+    public void KeysChangeThePlanByTheirSteps(Key key, int presses, double factor, double soiDeg)
+    {
+        var (host, c) = Open(FreeReturnScene.Rails);
+        using var _ = host;
+        for (int i = 0; i < presses; i++) host.TapKey(key);
+        host.Step();
+        Assert.Equal(factor, c.tflightFactor, 1e-9);
+        Assert.Equal(soiDeg, c.soiAngleDeg, 1e-3);
+        Assert.True(c.PlanValid);
+        Assert.Equal(factor * c.lambertU!.t_min, c.TimeOfFlight, 1e-9);
+        // The entry marker stands on the sphere-of-influence circle at the chosen angle.
+        var ov = Orbivant.Instance()!;
+        var rel = ov.GetPositionDoubleV3(Body("ShipEnterSOI")) - ov.GetPositionDoubleV3(Body("Moon"));
+        Assert.Equal(soiDeg, NUtils.DegreesMod360(Math.Atan2(rel.y, rel.x) * 180 / Math.PI), 0.05);
+    }
 }
