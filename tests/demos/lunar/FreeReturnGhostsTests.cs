@@ -120,4 +120,22 @@ public class FreeReturnGhostsTests
         Assert.Equal(0, NUtils.DegreesPM180((float)(shown - screenAngle)), 0.5);
         Assert.InRange(c.soiAngleDeg, 0f, 360f);
     }
+
+    [Fact]
+    public void WithoutASolutionXDoesNothing()
+    {
+        var (host, c) = Open();
+        using var _ = host;
+        // Far too short a flight for the solver.
+        c.tflightFactor = 0.1;
+        host.Step(2);
+        Assert.False(c.PlanValid);
+        Assert.Contains(host.Log.Recent, e => e.ToString().Contains("Lambert failed"));
+        host.TapKey(Key.X);
+        Assert.False(c.running);
+        Assert.Single(Body("Spaceship").GetComponent<KeplerSequence>()!.keplerElements!);
+        c.tflightFactor = 0.6;
+        host.Step();
+        Assert.True(c.PlanValid);
+    }
 }
