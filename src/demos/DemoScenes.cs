@@ -27,5 +27,6 @@ public static class DemoScenes
         TransferDemos.Register(content);
         LibraryScenes.Register(content);
         ManeuverDemos.Register(content);
+        LunarDemos.Register(content);
     }
 }
