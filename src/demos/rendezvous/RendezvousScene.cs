@@ -28,7 +28,10 @@ public static class RendezvousScene
     private static readonly Color ColorA = Widgets.Accent;
     private static readonly Color ColorB = new(1f, 0.45f, 0.75f);
 
-    public static void Build()
+    public static void Build() => Build(null);
+
+    /// <summary>The scene with chaser A's settings changed by <paramref name="configureA"/> before it wakes.</summary>
+    public static void Build(Action<TPIBurn>? configureA)
     {
         Kit.Engine(ov => (ov.units, ov.lengthScale, ov.timeScale) = (GravityScaler.Units.ORBITAL, LengthScale, TimeScale));
         Kit.Sunlight();
@@ -41,7 +44,11 @@ public static class RendezvousScene
         var sextant = new SceneObject("Sextant");
         sextant.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material) = (0.15f, Kit.LineMaterial(ColorA.WithAlpha(0.8f))));
         var arms = sextant.AddComponent<HorizonSextant>(s => (s.radius, s.ship, s.planet) = (10f, a, earth));
-        a.SceneObject.AddComponent<TPIBurn>(t => (t.ship, t.target, t.planet, t.sextant) = (a, target, earth, arms));
+        a.SceneObject.AddComponent<TPIBurn>(t =>
+        {
+            (t.ship, t.target, t.planet, t.sextant) = (a, target, earth, arms);
+            configureA?.Invoke(t);
+        });
         b.SceneObject.AddComponent<RelativeXferController>(r => (r.ship, r.target, r.planet) = (b, target, earth));
 
         var spin = Kit.Camera(30f);
