@@ -31,7 +31,7 @@ public sealed class DockingController : Component
         var rounded = new Vector3(MathF.Round(s.X, 2), MathF.Round(s.Y, 2), MathF.Round(s.Z, 2));
         if (rounded == shown && dockingGroup.state == shownState) return;
         (shown, shownState) = (rounded, dockingGroup.state);
-        dockingInfo.Content = string.Format(CultureInfo.InvariantCulture, "Separation: ({0:F2}, {1:F2}, {2:F2})   {3:F2} apart   {4}",
+        dockingInfo.Content = string.Format(CultureInfo.InvariantCulture, "Separation: ({0:F2}, {1:F2}, {2:F2}), {3:F2} apart   mode {4}",
             s.X, s.Y, s.Z, s.Length(), dockingGroup.state);
     }
 }

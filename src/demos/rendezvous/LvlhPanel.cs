@@ -29,8 +29,8 @@ internal sealed class LvlhPanel
     {
         var root = new SceneObject("LVLHPanel");
         root.Transform.SetParent(camera.Transform, false);
-        root.Transform.LocalPosition = new Vector3(15.5f, 2.5f, 20f);
-        root.Transform.LocalScale = new Vector3(0.14f);
+        root.Transform.LocalPosition = new Vector3(14.5f, 3.5f, 20f);
+        root.Transform.LocalScale = new Vector3(0.18f);
         var frame = new SceneObject("Frame");
         frame.Transform.SetParent(root.Transform, false);
         frame.AddComponent<Polyline>(l =>

@@ -24,6 +24,8 @@ public static class RendezvousScene
     /// <summary>Time scale of the unit system: with 360, one physics unit of time is ten world seconds.</summary>
     public const float TimeScale = 360f;
 
+    private static readonly Lazy<Mesh> EarthMesh = new(() => SphereMesh.Build(512, 256));
+
     private static readonly Color TargetColor = new(1f, 0.8f, 0.35f);
     private static readonly Color ColorA = Widgets.Accent;
     private static readonly Color ColorB = new(1f, 0.45f, 0.75f);
@@ -34,9 +36,12 @@ public static class RendezvousScene
     public static void Build(Action<TPIBurn>? configureA)
     {
         Kit.Engine(ov => (ov.units, ov.lengthScale, ov.timeScale) = (GravityScaler.Units.ORBITAL, LengthScale, TimeScale));
-        Kit.Sunlight();
-        var earth = Kit.Planet("Earth", EarthMass, Vector3.Zero, radius: EarthRadiusKm * LengthScale, color: new Color(0.25f, 0.5f, 0.95f));
+        // Sunlight from the right, on the side of the Earth the camera sees.
+        Kit.Sunlight().Transform.Rotation = Platform.Rotations.LookRotation(new Vector3(-1f, -0.3f, 0.6f), Vector3.UnitY);
+        var earth = Kit.Planet("Earth", EarthMass, Vector3.Zero, radius: EarthRadiusKm * LengthScale, color: new Color(0.12f, 0.3f, 0.62f));
         earth.SceneObject.AddComponent<FixedObject>();
+        // Seen from 30 units, the shared sphere's facets would show on a limb 6371 km round.
+        earth.SceneObject.GetComponentInChildren<MeshRenderer>()!.Mesh = EarthMesh.Value;
         var target = FlightKit.OrbitingShip("Target", earth, 6778f, color: TargetColor);
         var a = FlightKit.OrbitingShip("ChaserA", earth, 6738f, phase: -0.8, color: ColorA);
         var b = FlightKit.OrbitingShip("ChaserB", earth, 6776f, phase: -0.1, color: ColorB);
