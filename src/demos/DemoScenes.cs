@@ -28,5 +28,6 @@ public static class DemoScenes
         LibraryScenes.Register(content);
         ManeuverDemos.Register(content);
         LunarDemos.Register(content);
+        RendezvousDemos.Register(content);
     }
 }
