@@ -24,7 +24,7 @@ public static class RendezvousScene
     /// <summary>Time scale of the unit system: with 360, one physics unit of time is ten world seconds.</summary>
     public const float TimeScale = 360f;
 
-    private static readonly Lazy<Mesh> EarthMesh = new(() => SphereMesh.Build(512, 256));
+    private static readonly Lazy<Mesh> EarthMesh = new(() => SphereMesh.Build(256, 128));
 
     private static readonly Color TargetColor = new(1f, 0.8f, 0.35f);
     private static readonly Color ColorA = Widgets.Accent;

@@ -126,8 +126,8 @@ public class FreeReturnGhostsTests
     {
         var (host, c) = Open();
         using var _ = host;
-        // Far too short a flight for the solver.
-        c.tflightFactor = 0.1;
+        // A ten-thousandth of the Hohmann time: even as a hyperbola no arc gets there.
+        c.tflightFactor = 0.0001;
         host.Step(2);
         Assert.False(c.PlanValid);
         Assert.Contains(host.Log.Recent, e => e.ToString().Contains("Lambert failed"));
