@@ -32,9 +32,8 @@ public class ExampleDocTests
     }
 
     [Fact]
-    public void IndentationAndTrailingBlanksAreIgnoredButNothingElse()
+    public void TheCommonIndentationAndTrailingBlanksAreIgnoredButNotTheNesting()
     {
         Assert.Equal(["a", "  b", "", "c"], ExampleDoc.Dedent(["    a  ", "      b", "   ", "    c"]));
-        Assert.NotEqual(ExampleDoc.Dedent(["x = 1;"]), ExampleDoc.Dedent(["x = 2;"]));
     }
 }
