@@ -34,6 +34,7 @@ internal static class Player
         {
             var tile = SceneObject.Find("objects")!.Transform.Children.Select(c => c.SceneObject)
                 .Single(t => t.Name.StartsWith(name + "(", StringComparison.Ordinal) || t.Name == name);
+            host.Aim(tile); // brings the layout of the new tiles up to date before measuring them
             var view = catalogue.ScreenRect;
             var rect = tile.GetComponent<RectTransform>()!.ScreenRect;
             if (rect.X >= view.X - 1f && rect.X + rect.Width <= view.X + view.Width + 1f)

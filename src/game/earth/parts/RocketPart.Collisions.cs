@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace Game;
@@ -24,6 +25,7 @@ public sealed partial class RocketPart
         }
         if (IsDestroyed || isAttached) return;
         if (rigidBody is not null) rigidBody.IsKinematic = true;
+        settleOn(collision);
         isAttached = true;
         AttachEffectOnBuild?.Play();
         if (isSatellite || isSpaceStationPart)
@@ -31,5 +33,15 @@ public sealed partial class RocketPart
             var box = GetComponent<BoxCollider>();
             if (box is not null) box.IsTrigger = true;
         }
+    }
+
+    /// <summary>The contact is reported a little before the boxes meet, by up to a few hundredths at the speed
+    /// of a dropped part: a part that settles on the stack below is put exactly on its top face, so that the
+    /// stack looks joined and its height adds up.</summary>
+    private void settleOn(Collision collision)
+    {
+        if (collision.SceneObject.GetComponent<RocketPart>() is not { isDetached: false } below) return;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, below.Transform.Position.Y + (below.height + height) / 2f, p.Z);
     }
 }
