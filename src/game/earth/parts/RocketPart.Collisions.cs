@@ -19,7 +19,7 @@ public sealed partial class RocketPart
             return;
         }
         var theRocket = rocket?.GetComponent<Rocket>();
-        if (theRocket is { released: true } && !isDetached && other.Tag != Tags.HandleRocket && other.GetComponent<RocketPart>() is null)
+        if (theRocket is { released: true } && !isDetached && other.Tag != Tags.HandleRocket && isCrashInto(collision))
         {
             SceneObject.Find("LifeCycle")?.GetComponent<RocketExplosion>()?.explodeRocket(SceneObject);
         }
@@ -33,6 +33,19 @@ public sealed partial class RocketPart
             var box = GetComponent<BoxCollider>();
             if (box is not null) box.IsTrigger = true;
         }
+    }
+
+    /// <summary>Relative speed, units per second, above which a flying part that strikes a dropped stage or nose
+    /// crashes. Parts part company at almost no relative speed, so only a fall onto debris exceeds it.</summary>
+    public const float DebrisCrashSpeed = 3f;
+
+    /// <summary>Anything but the rocket's own parts is a crash; a detached part is debris and counts only when
+    /// struck hard, or a nose left alone by staging would come to rest on its own dropped stage.</summary>
+    private static bool isCrashInto(Collision collision)
+    {
+        var other = collision.SceneObject.GetComponent<RocketPart>();
+        if (other is null) return true;
+        return other.isDetached && collision.RelativeVelocity.LengthSquared() > DebrisCrashSpeed * DebrisCrashSpeed;
     }
 
     /// <summary>The contact is reported a little before the boxes meet, by up to a few hundredths at the speed
