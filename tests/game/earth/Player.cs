@@ -42,11 +42,15 @@ internal static class Player
                 host.Click(tile);
                 return;
             }
-            Assert.True(tries < 10, "tile never came into view: " + name);
+            Assert.True(tries < 10, $"tile never came into view: {name} at {rect} in {view}");
+            // A finger that stops before it lifts: the catalogue follows it and does not fling on.
             float shift = Math.Clamp(view.Center.X - rect.Center.X, -view.Width * 0.4f, view.Width * 0.4f);
             var from = new Vector2(view.Center.X - shift * 0.5f, view.Center.Y);
-            host.Drag(from, from + new Vector2(shift, 0f), 10);
-            host.Step(30);
+            host.MouseDown(from);
+            for (int i = 1; i <= 20; i++) host.MoveMouse(from + new Vector2(shift * i / 20f, 0f));
+            host.Step(10);
+            host.MouseUp(from + new Vector2(shift, 0f));
+            host.Step(10);
         }
     }
 
