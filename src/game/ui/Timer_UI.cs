@@ -49,6 +49,7 @@ public sealed class Timer_UI : Component
     public IEnumerator launchCounter()
     {
         counting = true;
+        Runtime.Log.Info("Countdown started");
         lifecycle?.IgnitionSecuenceSound?.Play();
         yield return Wait.RealSeconds(2f);
         lifecycle?.ThreeSound?.Play();
@@ -64,6 +65,7 @@ public sealed class Timer_UI : Component
         lifecycle?.zeroSound?.Play();
         yield return Wait.RealSeconds(1f);
         lifecycle?.WeHaveLiftoffSound?.Play();
+        Runtime.Log.Info("Liftoff");
         releasedRocket = true;
         launch_Structure?.release();
         spaceRocket?.GetComponent<Rocket>()?.releaseRocket();
