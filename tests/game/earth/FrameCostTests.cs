@@ -5,7 +5,8 @@ using Xunit.Abstractions;
 namespace Game.Tests;
 
 /// <summary>What a frame of the Earth scene's logic costs in the build area and in flight: the main thread's
-/// allocations (which the game keeps out of per-frame work) and the mean step time, reported.</summary>
+/// allocations (which the game keeps out of per-frame work) and the mean step time, both within the
+/// budget of a frame's logic: under 1024 bytes and 2 ms.</summary>
 public class FrameCostTests(ITestOutputHelper output)
 {
     /// <summary>Steps <paramref name="frames"/> frames; the mean milliseconds and allocated bytes per frame.</summary>
@@ -40,8 +41,10 @@ public class FrameCostTests(ITestOutputHelper output)
         var climb = Measure(host, 1200);
         output.WriteLine($"build {build.Ms:F3} ms {build.Bytes} B; pad {pad.Ms:F3} ms {pad.Bytes} B; climb {climb.Ms:F3} ms {climb.Bytes} B");
         Assert.True(EarthHost.Rocket.inFlight && !EarthHost.Rocket.inSpace);
-        Assert.InRange(build.Bytes, 0, 1023);
-        Assert.InRange(pad.Bytes, 0, 1023);
-        Assert.InRange(climb.Bytes, 0, 1023);
+        foreach (var (ms, bytes) in new[] { build, pad, climb })
+        {
+            Assert.InRange(bytes, 0, 1023);
+            Assert.InRange(ms, 0.0, 2.0);
+        }
     }
 }
