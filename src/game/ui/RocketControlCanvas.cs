@@ -33,13 +33,7 @@ public sealed class RocketControlCanvas : Component
     /// <summary>The roll indicator's colour at start.</summary>
     public Color neonColor;
 
-    /// <summary>Seconds of game time between two changes of the speed text (0 changes it every frame). A
-    /// climbing rocket's speed changes every frame; ten readings a second stay legible and spare the text's
-    /// layout, which is redone on every change.</summary>
-    public float speedRefreshSeconds = 0.1f;
-
     private int shownSpeed = int.MinValue;
-    private float speedShownAt = float.NegativeInfinity;
 
     protected override void Start() => onInitialize();
 
@@ -107,9 +101,6 @@ public sealed class RocketControlCanvas : Component
     public void onSpeed(int value)
     {
         if (speed is null || value == shownSpeed) return;
-        float now = Time.Now;
-        if (now - speedShownAt < speedRefreshSeconds && now >= speedShownAt) return;
-        speedShownAt = now;
         shownSpeed = value;
         speed.Content = value.ToString(CultureInfo.InvariantCulture) + "KM/H";
     }
