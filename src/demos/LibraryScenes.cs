@@ -10,6 +10,8 @@ public static class LibraryScenes
         var scenes = content.Scenes;
         scenes.Add(ThreeBodyClosePassesScene.Name, "Three masses at rest: close passes at constant energy", ThreeBodyClosePassesScene.Build);
         scenes.Add(OrbitsOnRailsScene.Name, "An ellipse, a hyperbola and a Kepler sequence on rails", OrbitsOnRailsScene.Build);
+        scenes.Add(SolarSystemScene.Name, "The planets, two comets and fifty asteroids on rails from the element tables", SolarSystemScene.Build);
         ThreeBodyClosePassesScene.RegisterTemplates(content.Templates);
+        SolarSystemScene.RegisterTemplates(content.Templates);
     }
 }
