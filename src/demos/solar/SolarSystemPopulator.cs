@@ -6,7 +6,7 @@ namespace Demos;
 /// <summary>
 /// Fills the solar system on its object with bodies from the element tables when the scene wakes: after the
 /// engine has woken (the orbits need it for their periods) and before it starts, so that its set-up registers
-/// every body. Planets and comets get a name label. Main thread.
+/// every body. Planets and comets get a name label, and their model and orbit line its colour. Main thread.
 /// </summary>
 public sealed class SolarSystemPopulator : Component
 {
@@ -72,8 +72,12 @@ public sealed class SolarSystemPopulator : Component
         if (body is null) return;
         bodies.Add(body);
         if (label is not { } c) return;
+        // The body, its orbit line and its name in one colour; fresh materials, since copies share the template's.
+        var model = body.GetComponentInChildren<MeshRenderer>();
+        if (model is not null) model.Material = Kit.Surface(c);
+        if (body.GetComponentInChildren<OrbitRenderer>()?.GetComponent<Polyline>() is { } line) line.Material = Kit.LineMaterial(c.WithAlpha(0.45f));
         // Beside the model's edge: about 12.5 canvas units per scene unit at the scene's starting view.
-        float radius = body.GetComponentInChildren<MeshRenderer>()?.Transform.LocalScale.X ?? 0f;
+        float radius = model?.Transform.LocalScale.X ?? 0f;
         Kit.Label(body, body.Name, c, 20f).offset = new(12f + 12.5f * radius, 4f + 8f * radius);
     }
 }

@@ -29,7 +29,7 @@ public static partial class SolarSystemScene
             // The solar system sizes the model from the record's radius; the holder between body and model
             // exaggerates the rocks three times so that the belt shows at the scene's scale.
             var body = new SceneObject("Asteroid");
-            var holder = Kit.Sphere("Holder", Vector3.Zero, 1f, Kit.Glow(new Color(0.8f, 0.72f, 0.6f)));
+            var holder = Kit.Sphere("Holder", Vector3.Zero, 1f, Kit.Glow(new Color(0.62f, 0.52f, 0.4f)));
             holder.Transform.SetParent(body.Transform, false);
             holder.Transform.LocalScale = new Vector3(3f);
             body.AddComponent<NBody>(n => n.automaticParticleCapture = false);
