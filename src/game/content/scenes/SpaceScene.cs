@@ -53,6 +53,7 @@ public static partial class SpaceScene
         explosion.AddComponent<Exploder>(e => (e.exploded, e.explosionTime, e.power) = (true, 0f, 0f));
         explosion.AddComponent<ParticleComponent>(p => p.explosionEffectsContainer = Runtime.Require().LoadTemplate(EffectTemplates.Fireball));
         explosion.AddComponent<LightComponent>(p => p.lightning = Runtime.Require().LoadTemplate(EffectTemplates.Flash));
+        PuffTemplate.AddTo(explosion, 14, 1.2f);
         var planets = BuildPlanets();
         var earthModel = planets["Earth"].Transform.GetChild(0).SceneObject;
         var rig = BuildCamera();
