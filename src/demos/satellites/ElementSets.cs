@@ -14,7 +14,7 @@ public static class ElementSets
 
     /// <summary>
     /// A low orbit of 51.6 degrees (about 420 km up, 92.9 minutes), a sun-synchronous one (its plane turns 0.99
-    /// degrees a day eastward, with the sun), a geostationary one, and a Molniya orbit (half a day, apogee over the
+    /// degrees a day eastward, with the sun), a geostationary one, and a Molniya orbit (half a day, starting at its apogee over the
     /// north).
     /// </summary>
     public static readonly Set[] Classic =
@@ -22,7 +22,7 @@ public static class ElementSets
         new("LOW 51.6", 15.5, 0.0005, 51.6, 40.0, 0.0, 0.0),
         new("SUN-SYNCHRONOUS", 14.2, 0.001, 98.7, 130.0, 0.0, 90.0),
         new("GEOSTATIONARY", 1.0027, 0.0002, 0.05, 0.0, 0.0, 200.0),
-        new("MOLNIYA", 2.006, 0.72, 63.4, 280.0, 270.0, 0.0),
+        new("MOLNIYA", 2.006, 0.72, 63.4, 280.0, 270.0, 180.0),
     ];
 
     /// <summary>One revolution a day in the propagator's radians per minute.</summary>
