@@ -26,5 +26,6 @@ public static class DemoScenes
         PorkchopDemos.Register(content);
         TransferDemos.Register(content);
         LibraryScenes.Register(content);
+        LaunchDemos.Register(content);
     }
 }
