@@ -35,7 +35,8 @@ public static class GroundTrackScene
         Kit.Sunlight();
         var (earth, rotation) = Earth();
         var station = Kit.Ship("Station", Vector3.Zero, size: 0.8f, color: StationColor);
-        Kit.Orbit(station, earth, 6778, inclination: 51.6, onRails: true);
+        // From the far side of the node it climbs northward at once, in sight of the camera above the north pole.
+        Kit.Orbit(station, earth, 6778, inclination: 51.6, phase: 180, onRails: true);
         Kit.Predictor(station, earth.SceneObject, StationColor.WithAlpha(0.5f), 0.15f);
         var geo = Kit.Ship("Geostationary", Vector3.Zero, size: 2f, color: GeoColor);
         Kit.Orbit(geo, earth, 42_164, onRails: true);
@@ -97,7 +98,7 @@ public static class GroundTrackScene
     private static void Track<T>(string name, NBody ship, NBody earth, PlanetRotation rotation, Color color) where T : GroundTrack, new()
     {
         var o = new SceneObject(name);
-        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material) = (0.25f, Kit.LineMaterial(color)));
+        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material) = (0.35f, Kit.LineMaterial(color)));
         o.AddComponent<T>(t => (t.ship, t.planet, t.planetRotation, t.radius) = (ship, earth, rotation, TrackRadius));
     }
 

@@ -5,7 +5,8 @@ namespace Demos;
 
 /// <summary>
 /// The look of the launch rocket and the reentry capsule, turned on a lathe: a banded first stage with its bell,
-/// a slimmer second stage and the payload's nose, about 4.6 km tall at model scale 1; a blunt capsule.
+/// a slimmer second stage and the payload's nose, about 4.6 km tall at model scale 1 with the bell's exit at the
+/// model's origin; a blunt capsule.
 /// </summary>
 internal static class RocketModel
 {
@@ -18,15 +19,15 @@ internal static class RocketModel
     {
         var first = new SceneObject("Stage1");
         first.Transform.SetParent(model, false);
-        LaunchKit.Part("Stage1Tank", first.Transform, Hull, V(0f, -1.1f), V(0.36f, -1.1f), V(0.36f, 1.2f), V(0f, 1.2f));
-        LaunchKit.Part("Stage1Band", first.Transform, Band, V(0f, 0.9f), V(0.37f, 0.9f), V(0.37f, 1.1f), V(0f, 1.1f));
-        LaunchKit.Part("Stage1Bell", first.Transform, Nozzle, V(0.3f, -1.5f), V(0.2f, -1.25f), V(0.12f, -1.1f), V(0f, -1.1f));
+        LaunchKit.Part("Stage1Tank", first.Transform, Hull, V(0f, 0.4f), V(0.36f, 0.4f), V(0.36f, 2.7f), V(0f, 2.7f));
+        LaunchKit.Part("Stage1Band", first.Transform, Band, V(0f, 2.4f), V(0.37f, 2.4f), V(0.37f, 2.6f), V(0f, 2.6f));
+        LaunchKit.Part("Stage1Bell", first.Transform, Nozzle, V(0.3f, 0f), V(0.2f, 0.25f), V(0.12f, 0.4f), V(0f, 0.4f));
         var second = new SceneObject("Stage2");
         second.Transform.SetParent(model, false);
-        LaunchKit.Part("Stage2Tank", second.Transform, Hull, V(0f, 1.2f), V(0.3f, 1.2f), V(0.3f, 2.3f), V(0f, 2.3f));
-        LaunchKit.Part("Stage2Band", second.Transform, Band, V(0f, 2.05f), V(0.31f, 2.05f), V(0.31f, 2.2f), V(0f, 2.2f));
-        LaunchKit.Part("Payload", model, Hull, V(0f, 2.3f), V(0.3f, 2.3f), V(0.26f, 2.7f), V(0.15f, 3.0f), V(0f, 3.15f));
-        flames = [LaunchKit.Flame(first.Transform, -1.5f, 0.28f, 1.6f), LaunchKit.Flame(second.Transform, 1.2f, 0.2f, 1.0f)];
+        LaunchKit.Part("Stage2Tank", second.Transform, Hull, V(0f, 2.7f), V(0.3f, 2.7f), V(0.3f, 3.8f), V(0f, 3.8f));
+        LaunchKit.Part("Stage2Band", second.Transform, Band, V(0f, 3.55f), V(0.31f, 3.55f), V(0.31f, 3.7f), V(0f, 3.7f));
+        LaunchKit.Part("Payload", model, Hull, V(0f, 3.8f), V(0.3f, 3.8f), V(0.26f, 4.2f), V(0.15f, 4.5f), V(0f, 4.65f));
+        flames = [LaunchKit.Flame(first.Transform, 0f, 0.28f, 1.6f), LaunchKit.Flame(second.Transform, 2.7f, 0.2f, 1.0f)];
         return [first, second];
     }
 

@@ -48,6 +48,9 @@ public sealed class ShipInfo : Component
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
+    /// <summary>Starts after the time controls, so that the first reading shows the scene's starting zoom.</summary>
+    public override int ExecutionOrder => 10;
+
     protected override void Start()
     {
         var ov = Orbivant.Instance();
