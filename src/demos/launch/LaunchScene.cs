@@ -92,8 +92,9 @@ public static class LaunchScene
         var rocket = o.AddComponent<EarthRocket>();
         air = o.AddComponent<EarthAtmosphere>(a => (a.earth, a.crossSectionalArea, a.coeefDrag) = (earth, 10.5, 0.5));
         var (modelObject, cone) = FlightKit.ModelWithCone(body, Vector3.UnitY, 0.3f);
-        // Parked inside the first stage until a planned impulse sizes it.
-        cone.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        // Small, and parked inside the payload, which stays on, until a planned impulse sizes it.
+        cone.Transform.LocalScale = new Vector3(0.2f, 0.2f, 0.5f);
+        cone.Transform.LocalPosition = new Vector3(0f, 4.1f, 0f);
         stages = RocketModel.Stages(modelObject.Transform, out var flames);
         engine = o.AddComponent<MultiStageEngine>(e =>
         {

@@ -85,6 +85,23 @@ public class GroundTrackTests
         Assert.Equal(count, track.GetComponent<Polyline>()!.PositionCount);
     }
 
+    [Fact]
+    public void AnEscapingShipHasNoPathAndTheMarkerStaysFinite()
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 3);
+        host.LoadScene(GroundTrackScene.Name);
+        host.Step(2);
+        var ov = Orbivant.Instance()!;
+        var station = SceneObject.Find("Station")!.GetComponent<NBody>()!;
+        var path = SceneObject.Find("StationPath")!.GetComponent<Polyline>()!;
+        Assert.Equal(400, path.PositionCount);
+        ov.BodyOffRails(station, ov.GetPositionDoubleV3(station), ov.GetVelocityDoubleV3(station) * 1.6); // above escape speed
+        host.Step(5);
+        Assert.Equal(0, path.PositionCount);
+        var marker = SceneObject.Find("StationMarker")!.Transform.Position;
+        Assert.True(float.IsFinite(marker.X) && float.IsFinite(marker.Y), $"marker at {marker}");
+    }
+
     [Theory]
     [InlineData(0f, 0f, 50f, 25f)] // longitude 0 on the equator: the map's centre
     [InlineData(90f, 0f, 75f, 25f)]
