@@ -44,13 +44,16 @@ internal static class LaunchKit
         });
 
     /// <summary>
-    /// The Earth view (20,000 km back from the Earth, inactive) and the close view (10 km back from
+    /// The Earth view (20,000 km from the Earth, inactive) and the close view (10 km back from
     /// <paramref name="craft"/>, riding with it). Each boom turns with the arrow keys.
     /// </summary>
     public static (SceneObject earthView, SceneObject shipView) Views(NBody craft)
     {
         var earthView = Kit.Camera(20_000f).SceneObject;
         earthView.Name = "EarthCameraBoom";
+        // From 20,000 km straight along the orbit plane a low orbit hides behind the Earth's limb; seen from
+        // 25° above the plane its near half passes in front of the globe.
+        earthView.Transform.LocalRotation = Rotations.AngleAxis(25f, Vector3.UnitX);
         var shipView = Kit.Camera(10f).SceneObject;
         shipView.Name = "ShipCameraBoom";
         shipView.Transform.SetParent(craft.Transform, false);
