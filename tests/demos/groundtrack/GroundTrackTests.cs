@@ -109,7 +109,7 @@ public class GroundTrackTests
     [InlineData(0f, 89f, 50f, 49.92f)] // beyond 85° drawn at 85°: 25 + 25 ln(tan 87.5°) / π
     [InlineData(0f, 85f, 50f, 49.92f)]
     [InlineData(0f, -89f, 50f, 0.08f)]
-    public void ProjectMapsLongitudeAndClampedLatitudeOntoTheDefaultMap(float lon, float lat, float x, float y)
+    public void ProjectMapsLongitudeAndClampedLatitudeOntoAMapOfDefaultSize(float lon, float lat, float x, float y)
     {
         using var host = new HeadlessHost();
         var planet = new SceneObject("Planet").AddComponent<PlanetRotation>();
