@@ -9,7 +9,7 @@ namespace Demos;
 /// polyline. Where the path wraps over a map edge, two stitching points carry the line <see cref="mapStichDepth"/>
 /// behind the map plane, so no streak crosses the map; each wrap costs two samples. An orbit without a finite
 /// period draws no path. The centre must be at rest at the origin. Main thread, every frame once the engine is
-/// set up; the map must have woken first (its normal is read at start).
+/// set up, allocation-free; the map must have woken first (its normal is read at start).
 /// </summary>
 public sealed class MercatorPathOfNBody : Component
 {
@@ -72,14 +72,20 @@ public sealed class MercatorPathOfNBody : Component
             if (lineR.PositionCount != 0) lineR.PositionCount = 0;
             return;
         }
-        var propagator = new OrbitPropagator(r, v, 0, mu, ov.xzOrbits);
+        // The propagator's own solver, as a value: the path costs no allocation per frame.
+        var kepler = new UniversalKepler(r, v, mu);
         int n = points.Length;
         double dt = period * orbitsAhead / n;
         float now = ov.GetPhysicalTime();
         double t = 0;
         for (int i = 0; i < n;)
         {
-            var (rt, _) = propagator.PropagateToTime(t);
+            var rt = r;
+            if (t > 0 && !kepler.TryPropagate(t, out rt, out _, out _))
+            {
+                lineR.PositionCount = 0;
+                return;
+            }
             var m = map.Project(rt.ToVector3(), now + (float)t);
             if (i >= 1 && Vector3.Distance(m, points[i - 1]) > map_wrap)
             {
