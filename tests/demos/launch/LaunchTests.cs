@@ -121,6 +121,23 @@ public class LaunchTests
     }
 
     [Theory]
+    [InlineData(Key.A, -1f, 0f)]
+    [InlineData(Key.D, 1f, 0f)]
+    [InlineData(Key.W, 0f, 1f)]
+    [InlineData(Key.S, 0f, -1f)]
+    public void EachSteeringKeyTiltsModelAndThrustByTwoDegrees(Key key, float x, float z)
+    {
+        using var f = new Flight(LaunchScene.Manual);
+        f.Host.TapKey(Key.Space);
+        for (int i = 0; i < 3; i++) f.Host.TapKey(key);
+        var push = Vector3.Normalize(f.Engine.accelDirection);
+        var nose = f.Rocket.GetComponentInChildren<SpaceshipRV>()!.Transform.Rotation.Rotate(Vector3.UnitY);
+        float s = MathF.Sin(6f * MathF.PI / 180f);
+        Assert.True(Vector3.Distance(new Vector3(x * s, MathF.Cos(6f * MathF.PI / 180f), z * s), push) < 1e-4f, $"{key}: thrust {push}");
+        Assert.True(Vector3.Distance(push, nose) < 1e-4f, "the thrust follows the model");
+    }
+
+    [Theory]
     [InlineData(-1f, 1f)]
     [InlineData(0.015f, 1f)]
     [InlineData(0.165f, 0.675f)] // half-way between the keys at 0.03 and 0.3
