@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Platform;
 
@@ -19,6 +20,7 @@ public partial class Orbivant
     /// Places the scene object of every active body at its world position (moved along its velocity by the
     /// look-ahead outside FIXED_UPDATE). A body whose object is gone, or whose position is NaN, is made inactive.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateSceneObjects()
     {
         if (!HasWorld) return;
