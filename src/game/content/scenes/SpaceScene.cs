@@ -34,8 +34,7 @@ public static partial class SpaceScene
         effect.AddComponent<AudioSource>(a => a.Clip = SoundClips.Click);
         Sound("ExplosionSoundEffect", Tags.SoundEffect).Clip = SoundClips.Explosion(2);
         click.Clip = SoundClips.Click;
-        var music = new SceneObject("Background Music") { Tag = Tags.EnvironmentSounds };
-        music.AddComponent<AudioSource>(a => (a.Clip, a.Loop, a.PlayOnWake, a.Volume) = (SoundClips.Music(2), true, true, 0.5f));
+        BuildMusic();
 
         var engine = new SceneObject("Orbivant");
         engine.AddComponent<Orbivant>(o =>
@@ -64,6 +63,21 @@ public static partial class SpaceScene
             (l.planetDestination, l.gapFromDestination) = (planets["Mars"], new Vector3(-500f, -500f, 260f)));
         var ui = BuildInterfaces(select, rig, planets, explosion);
         select.uiObjects = ui.Commands;
+    }
+
+    /// <summary>Two slow tracks, taken in turn across visits; each is made on a worker while the scene runs.</summary>
+    private static void BuildMusic()
+    {
+        var music = new SceneObject("Background Music") { Tag = Tags.EnvironmentSounds };
+        var tracks = new AudioSource[2];
+        for (int i = 0; i < tracks.Length; i++) tracks[i] = music.AddComponent<AudioSource>(a => (a.Loop, a.Volume) = (true, 0.55f));
+        var player = music.AddComponent<BackgroundMusic>(m => m.music = tracks);
+        for (int i = 0; i < tracks.Length; i++)
+        {
+            int seed = i + 1;
+            var track = tracks[i];
+            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => SoundClips.SpaceMusic(seed)));
+        }
     }
 
     private static AudioSource Sound(string name, string tag) =>
