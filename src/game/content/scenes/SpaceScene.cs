@@ -91,8 +91,8 @@ public static partial class SpaceScene
         main.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         // Looking straight down with +z up on screen.
         main.Transform.LocalRotation = Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
-        main.AddComponent<Camera>(c => (c.FieldOfView, c.NearClip, c.FarClip, c.ClearFlags, c.BackgroundColor) =
-            (60f, 0.05f, 4_000_000f, CameraClearFlags.SolidColor, new Color(0.01f, 0.012f, 0.03f)));
+        main.AddComponent<Camera>(c => (c.FieldOfView, c.NearClip, c.FarClip, c.ClearFlags) = (60f, 0.05f, 4_000_000f, CameraClearFlags.Sky));
+        main.AddComponent<DeepSpaceSky>();
         main.AddComponent<AudioListener>();
         return rig.AddComponent<CameraScript>(c =>
         {
@@ -123,8 +123,8 @@ public static partial class SpaceScene
         var rect = row.AddComponent<RectTransform>(r => (r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta) =
             (new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, ListOfSpaceObjects.RowHeight - 8f)));
         row.AddComponent<Image>(i => (i.Color, i.CornerRadius) = (Widgets.ControlColor, 12f));
-        Widgets.Label(rect, "", 34f, TextAnchor.MiddleLeft, "Name").Place(new Vector2(0f, 0.5f), new Vector2(700f, 60f), new Vector2(380f, 20f));
-        Widgets.Label(rect, "", 28f, TextAnchor.MiddleLeft, "Distance").Place(new Vector2(0f, 0.5f), new Vector2(700f, 50f), new Vector2(380f, -30f)).Color = Widgets.Accent;
+        Widgets.Label(rect, "", 34f, TextAnchor.MiddleLeft, "Name").Place(new Vector2(0f, 0.5f), new Vector2(700f, 60f), new Vector2(40f, 20f));
+        Widgets.Label(rect, "", 28f, TextAnchor.MiddleLeft, "Distance").Place(new Vector2(0f, 0.5f), new Vector2(700f, 50f), new Vector2(40f, -30f)).Color = Widgets.Accent;
         row.AddComponent<ListSpacecraft>();
         return row;
     }
