@@ -9,8 +9,7 @@ public partial class Orbivant
     /// <summary>
     /// The engine of the running scene. While none is stored (or the stored one is destroyed or belongs to
     /// another runtime) each call searches the scene (also while it is being built) and stores what it finds,
-    /// possibly null. Worker threads
-    /// read it only after the main thread has stored it.
+    /// possibly null. Worker threads read it only after the main thread has stored it.
     /// </summary>
     public static Orbivant? Instance()
     {
