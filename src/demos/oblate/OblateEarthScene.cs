@@ -61,7 +61,6 @@ public static partial class OblateEarthScene
         earth.Transform.Find("Model")!.SceneObject.AddComponent<GlobalScaler>();
         earth.SceneObject.AddComponent<FixedObject>();
         earth.SceneObject.AddComponent<J2ForceData>(j => j.R = EarthRadiusKm);
-        earth.SceneObject.AddComponent<J2DataScaler>();
         return earth;
     }
 
