@@ -25,6 +25,7 @@ public static partial class EarthScene
 
     public static void Build()
     {
+        LoadSteps.Begin();
         new SceneObject("AdManager").AddComponent<AdManager>();
         new SceneObject("StateSaver").AddComponent<StateSaver>();
         var click = Sound("ClickButton", Tags.SoundEffect, SoundClips.Click);
@@ -38,8 +39,11 @@ public static partial class EarthScene
         rocket.AddComponent<Rocket>();
         rocket.AddComponent<RocketController>();
         BuildWorld();
+        LoadSteps.Mark("the site and its scenery");
         var life = BuildLifeCycle();
+        LoadSteps.Mark("the life cycle and effects");
         var ui = BuildInterfaces(click);
+        LoadSteps.Mark("the interfaces");
         var builder = new SceneObject("Build Area") { Tag = Tags.BuildArea }.AddComponent<BuildRocket>(b =>
         {
             b.notification = ui.Notification;
@@ -47,6 +51,7 @@ public static partial class EarthScene
         });
         builder.SceneObject.AddComponent<DataCenter>();
         _ = life;
+        LoadSteps.Mark("the build area");
     }
 
     private static AudioSource Sound(string name, string tag, AudioClip? clip = null) =>
@@ -83,10 +88,13 @@ public static partial class EarthScene
         Art("Ground Surface", SiteArt.Ground(2000f, 0f), new Vector3(0f, 4.75f, 0f), ground.Transform);
         var music = new SceneObject("Background Music");
         var tracks = new AudioSource[3];
+        // The tracks are made on worker threads (started by the loading scene); each source gets its clip
+        // when it is ready, and the chosen one starts then.
         for (int i = 0; i < tracks.Length; i++)
         {
-            int seed = i + 1;
-            tracks[i] = music.AddComponent<AudioSource>(a => (a.Clip, a.Loop, a.Volume) = (SoundClips.Music(seed), true, 0.5f));
+            var source = tracks[i] = music.AddComponent<AudioSource>(a => (a.Loop, a.Volume) = (true, 0.5f));
+            var job = SoundClips.MusicLater(i + 1);
+            music.AddComponent<LateClip>(l => (l.source, l.clip) = (source, job));
         }
         music.AddComponent<BackgroundMusic>(m => m.music = tracks);
         BuildScenery(rig.Transform);

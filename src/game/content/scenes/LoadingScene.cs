@@ -19,6 +19,8 @@ public static class LoadingScene
 
     public static void Build()
     {
+        // The music takes a few seconds of work: begin it now, on worker threads, while the player waits here.
+        SoundClips.StartMusic();
         new SceneObject("AdManager").AddComponent<AdManager>();
         new SceneObject("FPS60").AddComponent<FPS60>();
         new SceneObject("Camera").AddComponent<Camera>(c => c.BackgroundColor = new Color(0.02f, 0.03f, 0.07f, 1f));
