@@ -30,24 +30,32 @@ public static partial class SiteArt
         return b.Build("Ground");
     }
 
-    /// <summary>The pad: an octagonal concrete slab with a dark blast ring and a flame trench mark, top at y = 0,
-    /// 16 across and 0.5 deep.</summary>
+    /// <summary>The pad: an octagonal concrete slab 16 across with a dark blast ring, its top at y = 0 and its
+    /// foot sunk to y = -0.6 (below the ground at -0.5, so that the two never share a surface), and on it the
+    /// launch table: a steel ring round the flame hole, its deck at y = 0.04 just under a standing rocket's
+    /// engine, with four yellow hold-down posts.</summary>
     public static (Mesh Mesh, Material[] Materials) Pad()
     {
         var b = new MeshBuilder().Use(ArtMaterials.Paint);
-        var concrete = new Color(0.62f, 0.62f, 0.6f);
-        var scorched = new Color(0.22f, 0.21f, 0.2f);
+        var concrete = new Color(0.66f, 0.66f, 0.64f);
+        var scorched = new Color(0.3f, 0.29f, 0.28f);
         b.Lathe(
         [
-            new(0, -0.5f, concrete), new(8f, -0.5f, concrete, true), new(8f, -0.1f, concrete, true), new(7.6f, 0f, concrete, true),
-            new(3.2f, 0f, scorched), new(2f, 0f, scorched), new(0, 0f, scorched),
+            new(0, -0.6f, concrete), new(8f, -0.6f, concrete, true), new(8f, -0.1f, concrete, true), new(7.6f, 0f, concrete, true),
+            new(3.2f, 0f, Color.Lerp(concrete, scorched, 0.6f)), new(2f, 0f, scorched), new(0, 0f, scorched),
         ], 8);
         b.Use(ArtMaterials.Metal);
-        b.Tint = new Color(0.8f, 0.65f, 0.15f);
+        b.Tint = Palette.DarkSteel;
+        b.Lathe(
+        [
+            new(0.6f, -0.02f, b.Tint), new(1.45f, -0.02f, b.Tint, true), new(1.45f, 0.04f, b.Tint, true),
+            new(0.6f, 0.04f, b.Tint, true), new(0.6f, -0.02f, b.Tint, true),
+        ], 16);
+        b.Tint = new Color(0.9f, 0.72f, 0.15f);
         for (int k = 0; k < 4; k++)
         {
             float a = MathF.Tau * k / 4f + MathF.PI / 4f;
-            b.Box(new Vector3(MathF.Cos(a) * 1.6f, 0.15f, MathF.Sin(a) * 1.6f), new Vector3(0.4f, 0.3f, 0.4f));
+            b.Box(new Vector3(MathF.Cos(a) * 1.2f, 0.1f, MathF.Sin(a) * 1.2f), new Vector3(0.16f, 0.12f, 0.16f));
         }
         return b.Build("Pad");
     }

@@ -1,0 +1,26 @@
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// Starts making the Earth scene's generated content on worker threads: the site's meshes, its sounds and the
+/// music, which together take a few seconds of work. The loading scene starts it while its bar shows, and
+/// registering the scene starts it too, so that a start straight into the Earth scene gains the time the
+/// window takes to open. Idempotent; returns at once. Call on the main thread.
+/// </summary>
+public static class EarthWarmup
+{
+    private static int started;
+
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref started, 1) == 1) return;
+        SiteSet.Prepare();
+        SoundClips.StartMusic();
+        Task.Run(() =>
+        {
+            _ = (SoundClips.Explosion(), SoundClips.Wind, SoundClips.Birds, SoundClips.ControlRoomHum);
+            _ = (SoundClips.Click, SoundClips.Clank, SoundClips.Countdown);
+        });
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Platform;
+
+namespace Game;
+
+/// <summary>
+/// Every generated mesh of the launch site, made once per process: the land, the pad, tower, buildings,
+/// trees, telescope, assembly hall and far coast. Making them takes a few hundred milliseconds, so the
+/// loading scene calls <see cref="Prepare"/> to make them on a worker thread while its bar shows; the Earth
+/// scene's builder takes <see cref="Current"/>, waiting only for what is not done yet. The set is read-only
+/// once made and shared by every start of the scene.
+/// </summary>
+public sealed class SiteSet
+{
+    /// <summary>Trees around the site.</summary>
+    public const int TreeCount = 26;
+
+    private static readonly Lazy<SiteSet> Made = new(() => new SiteSet(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private SiteSet()
+    {
+        Land = SiteArt.Land(4000f, 0f, 160);
+        Pad = SiteArt.Pad();
+        Tower = SiteArt.Tower(30f);
+        Hangar = SiteArt.Building(new Vector3(24f, 10f, 14f), 1);
+        ControlBuilding = SiteArt.Building(new Vector3(12f, 6f, 10f), 2);
+        Hall = SiteArt.Hall();
+        Dish = SiteArt.Dish();
+        Trees = new (Mesh, Material[])[TreeCount];
+        for (int i = 0; i < Trees.Length; i++) Trees[i] = SiteArt.Tree(i);
+        FarCoast = SiteArt.Ridge(2400f, 16f, 5, new Color(0.36f, 0.5f, 0.44f), new Color(0.5f, 0.62f, 0.56f));
+        FartherCoast = SiteArt.Ridge(4200f, 30f, 9, new Color(0.48f, 0.58f, 0.66f), new Color(0.62f, 0.7f, 0.78f));
+        Water = SiteArt.Water(6000f, 0f);
+    }
+
+    /// <summary>The set, made now on the calling thread unless a worker has made it or is making it.</summary>
+    public static SiteSet Current => Made.Value;
+
+    /// <summary>Starts making the set on a worker thread; returns at once. The shared materials are made
+    /// first, on the calling thread (the main thread), since they are not thread-safe.</summary>
+    public static void Prepare()
+    {
+        if (Made.IsValueCreated) return;
+        _ = (ArtMaterials.Paint, ArtMaterials.Metal, ArtMaterials.Glow, ArtMaterials.Foil, ArtMaterials.Solar);
+        Task.Run(() => Made.Value);
+    }
+
+    public (Mesh Mesh, Material[] Materials) Land { get; }
+    public (Mesh Mesh, Material[] Materials) Pad { get; }
+    public (Mesh Mesh, Material[] Materials) Tower { get; }
+    public (Mesh Mesh, Material[] Materials) Hangar { get; }
+    public (Mesh Mesh, Material[] Materials) ControlBuilding { get; }
+    public (Mesh Mesh, Material[] Materials) Hall { get; }
+    public (Mesh Mesh, Material[] Materials) Dish { get; }
+    public (Mesh Mesh, Material[] Materials)[] Trees { get; }
+    public (Mesh Mesh, Material[] Materials) FarCoast { get; }
+    public (Mesh Mesh, Material[] Materials) FartherCoast { get; }
+    public (Mesh Mesh, Material[] Materials) Water { get; }
+}
