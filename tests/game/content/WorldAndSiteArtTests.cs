@@ -48,7 +48,7 @@ public class WorldAndSiteArtTests
         }
         var rocket = PartArt.For("Small", "Fuel1");
         view.Draw(rocket.Pieces[0].Mesh, rocket.Pieces[0].Materials, Matrix4x4.CreateScale(PartArt.BuildScale * 3f) * Matrix4x4.CreateTranslation(0, rocket.Height * 1.5f, 0));
-        view.Save("site");
+        ArtOutput.Save("site", view);
         Assert.True(view.Drawn > 1000);
     }
 

@@ -14,6 +14,7 @@ public static partial class EarthScene
         // The pad stands on the ground (its top at 0), so that a rocket held on the pad stands on its table.
         Art("Pad", art.Pad, Vector3.Zero, casts: false);
         Art("Tower", art.Tower, new Vector3(6f, -0.5f, 0f));
+        Art("Service Mast", art.Mast, new Vector3(-6f, -0.5f, 0f));
         Art("Hangar", art.Hangar, new Vector3(-44f, -0.5f, -40f));
         Art("Control Building", art.ControlBuilding, new Vector3(38f, -0.5f, -32f));
         Art("Assembly Hall", art.Hall, new Vector3(0f, HallFloor, 0f), casts: false, receives: false);

@@ -30,6 +30,7 @@ public static partial class EarthScene
     public static void Build()
     {
         LoadSteps.Begin();
+        EarthWarmup.RegisterPictures();
         new SceneObject("AdManager").AddComponent<AdManager>();
         new SceneObject("StateSaver").AddComponent<StateSaver>();
         var click = Sound("ClickButton", Tags.SoundEffect, SoundClips.Click);
@@ -118,6 +119,7 @@ public static partial class EarthScene
             // The arm looks away from the rocket, so its backward axis points at it.
             arms[i].Transform.SetPositionAndRotation(new Vector3(x, 1f, 0f), Rotations.LookRotation(new Vector3(MathF.Sign(x), 0f, 0f)));
             arms[i].AddComponent<LaunchStructure_Sensors>();
+            Art("Arm Truss", SiteSet.Current.Arm, Vector3.Zero, arms[i].Transform);
         }
         var sparks = new SceneObject("Sparks");
         sparks.Transform.Position = new Vector3(0f, 0.2f, 0f);

@@ -3,9 +3,9 @@ using Platform;
 namespace Game;
 
 /// <summary>
-/// Starts making the Earth scene's generated content on worker threads: the site's meshes, its sounds and the
-/// music, which together take a few seconds of work. The loading scene starts it while its bar shows, and
-/// registering the scene starts it too, so that a start straight into the Earth scene gains the time the
+/// Starts making the Earth scene's generated content on worker threads: the site's meshes, the build menu's
+/// part pictures, its sounds and the music, which together take a few seconds of work. The loading scene
+/// starts it while its bar shows, and registering the scene starts it too, so that a start straight into the Earth scene gains the time the
 /// window takes to open. Idempotent; returns at once. Call on the main thread.
 /// </summary>
 public static class EarthWarmup
@@ -16,11 +16,21 @@ public static class EarthWarmup
     {
         if (Interlocked.Exchange(ref started, 1) == 1) return;
         SiteSet.Prepare();
+        PartThumbnails.Prepare();
         SoundClips.StartMusic();
         Task.Run(() =>
         {
             _ = (SoundClips.Explosion(), SoundClips.Wind, SoundClips.Birds, SoundClips.ControlRoomHum);
             _ = (SoundClips.Click, SoundClips.Clank, SoundClips.Countdown);
         });
+    }
+
+    /// <summary>Gives the renderer the scene's named pictures (part pictures and tutorial pages), waiting for
+    /// any part picture a worker has not finished. Main thread, at the scene's build.</summary>
+    public static void RegisterPictures()
+    {
+        var textures = Runtime.Require().Rendering.Textures;
+        foreach (var (size, name) in PartArt.All) textures.Register(PartThumbnails.For(size, name));
+        foreach (var picture in TutorialPictures.All.Values) textures.Register(picture);
     }
 }

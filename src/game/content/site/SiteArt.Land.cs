@@ -55,7 +55,7 @@ public static partial class SiteArt
     /// below the sea) to its jagged crest, shaded from <paramref name="foot"/> to <paramref name="crest"/>.
     /// Unlit: distance and fog give it its depth.
     /// </summary>
-    public static (Mesh Mesh, Material[] Materials) Ridge(float width, float height, int seed, Color foot, Color crest, int steps = 48)
+    public static (Mesh Mesh, Material[] Materials) Ridge(float width, float height, int seed, Color foot, Color crest, int steps = 240)
     {
         var m = new Material(ShaderKind.Unlit, "Ridge " + seed);
         var b = new MeshBuilder().Use(m);
@@ -63,7 +63,8 @@ public static partial class SiteArt
         for (int i = 0; i <= steps; i++)
         {
             float x = (i / (float)steps - 0.5f) * width;
-            float n = 0.5f + 0.5f * Noise.Fractal(seed, new Vector3(x / (width * 0.18f), 0.5f, 0.5f), 4);
+            // Broad hills with smaller ones on their flanks.
+            float n = 0.5f + 0.5f * Noise.Fractal(seed, new Vector3(x / (width * 0.06f), 0.5f, 0.5f), 5, 0.55f);
             float edge = TextureMaker.Smooth(0.5f, 0.38f, MathF.Abs(i / (float)steps - 0.5f));
             float top = height * (0.25f + 0.75f * n * n) * (0.35f + 0.65f * edge);
             b.Tint = foot;

@@ -30,18 +30,18 @@ public static partial class SiteArt
         return b.Build("Ground");
     }
 
-    /// <summary>The pad: an octagonal concrete slab 16 across with a dark blast ring, its top at y = 0 and its
+    /// <summary>The pad: an octagonal concrete slab 16 across with sloped sides and a dark blast ring, its top at y = 0 and its
     /// foot sunk to y = -0.6 (below the ground at -0.5, so that the two never share a surface), and on it the
     /// launch table: a steel ring round the flame hole, its deck at y = 0.04 just under a standing rocket's
     /// engine, with four yellow hold-down posts.</summary>
     public static (Mesh Mesh, Material[] Materials) Pad()
     {
         var b = new MeshBuilder().Use(ArtMaterials.Paint);
-        var concrete = new Color(0.66f, 0.66f, 0.64f);
+        var concrete = new Color(0.58f, 0.58f, 0.57f);
         var scorched = new Color(0.3f, 0.29f, 0.28f);
         b.Lathe(
         [
-            new(0, -0.6f, concrete), new(8f, -0.6f, concrete, true), new(8f, -0.1f, concrete, true), new(7.6f, 0f, concrete, true),
+            new(0, -0.6f, concrete), new(10.5f, -0.6f, concrete, true), new(8.2f, -0.05f, concrete, true), new(7.9f, 0f, concrete, true),
             new(3.2f, 0f, Color.Lerp(concrete, scorched, 0.6f)), new(2f, 0f, scorched), new(0, 0f, scorched),
         ], 8);
         b.Use(ArtMaterials.Metal);

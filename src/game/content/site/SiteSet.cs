@@ -22,14 +22,16 @@ public sealed class SiteSet
         Land = SiteArt.Land(4000f, 0f, 160);
         Pad = SiteArt.Pad();
         Tower = SiteArt.Tower(30f);
+        Mast = SiteArt.Tower(9f);
+        Arm = SiteArt.Arm();
         Hangar = SiteArt.Building(new Vector3(24f, 10f, 14f), 1);
         ControlBuilding = SiteArt.Building(new Vector3(12f, 6f, 10f), 2);
         Hall = SiteArt.Hall();
         Dish = SiteArt.Dish();
         Trees = new (Mesh, Material[])[TreeCount];
         for (int i = 0; i < Trees.Length; i++) Trees[i] = SiteArt.Tree(i);
-        FarCoast = SiteArt.Ridge(2400f, 16f, 5, new Color(0.36f, 0.5f, 0.44f), new Color(0.5f, 0.62f, 0.56f));
-        FartherCoast = SiteArt.Ridge(4200f, 30f, 9, new Color(0.48f, 0.58f, 0.66f), new Color(0.62f, 0.7f, 0.78f));
+        FarCoast = SiteArt.Ridge(2400f, 18f, 5, new Color(0.24f, 0.4f, 0.3f), new Color(0.4f, 0.56f, 0.42f));
+        FartherCoast = SiteArt.Ridge(4200f, 34f, 9, new Color(0.4f, 0.5f, 0.62f), new Color(0.55f, 0.64f, 0.76f));
         Water = SiteArt.Water(6000f, 0f);
     }
 
@@ -48,6 +50,8 @@ public sealed class SiteSet
     public (Mesh Mesh, Material[] Materials) Land { get; }
     public (Mesh Mesh, Material[] Materials) Pad { get; }
     public (Mesh Mesh, Material[] Materials) Tower { get; }
+    public (Mesh Mesh, Material[] Materials) Mast { get; }
+    public (Mesh Mesh, Material[] Materials) Arm { get; }
     public (Mesh Mesh, Material[] Materials) Hangar { get; }
     public (Mesh Mesh, Material[] Materials) ControlBuilding { get; }
     public (Mesh Mesh, Material[] Materials) Hall { get; }

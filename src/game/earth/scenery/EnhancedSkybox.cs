@@ -97,7 +97,10 @@ public sealed class EnhancedSkybox : Component
             Math.Clamp(top.R * zenithTint.R * 2f, 0f, 1f), Math.Clamp(top.G * zenithTint.G * 2f, 0f, 1f),
             Math.Clamp(top.B * zenithTint.B * 2f, 0f, 1f), top.A));
         m.SetColor("_Color", bottom);
-        m.SetFloat("_HorizonWidth", width);
+        // The renderer's "_HorizonWidth" is the height of the blend band over the dome's radius; a horizon that
+        // widens with height, seen from higher up, is a thinner band under a darker sky, so the band is
+        // the inverse of the width (1 at the ground, where the width is 1).
+        m.SetFloat("_HorizonWidth", 1f / MathF.Max(width, 1f));
     }
 
     /// <summary>Colour channels clamped to 0..1.</summary>
