@@ -18,14 +18,7 @@ public static partial class EarthScene
         Art("Hangar", art.Hangar, new Vector3(-44f, -0.5f, -40f));
         Art("Control Building", art.ControlBuilding, new Vector3(38f, -0.5f, -32f));
         Art("Assembly Hall", art.Hall, new Vector3(0f, HallFloor, 0f), casts: false, receives: false);
-        // Trees in loose groves to either side of the view over the pad, thinning toward the shore.
-        for (int i = 0; i < SiteSet.TreeCount; i++)
-        {
-            float side = i % 2 == 0 ? -1f : 1f;
-            float x = side * (16f + 9f * (i / 2) + 6f * Noise.Hash01(41, i));
-            float z = -20f - 120f * Noise.Hash01(42, i);
-            Art("Tree " + i, art.Trees[i], new Vector3(x, -0.5f, z));
-        }
+        Art("Trees", art.Trees, Vector3.Zero);
         var telescopes = new Transform[2];
         for (int i = 0; i < telescopes.Length; i++)
         {

@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The looks of the effects a part template carries, given when the part is dressed: an additive flame cone
-/// and soft grey exhaust smoke pointing down from the nozzle, a faint vapour round the nose on the pad and a
+/// and soft white exhaust smoke pointing down from the nozzle, a faint vapour round the nose on the pad and a
 /// white vapour burst for the sound barrier. Only the looks: when they play, and the flame's lifetime and
 /// speed with the throttle, stay with the part's code. Materials are shared by every part.
 /// </summary>
@@ -14,7 +14,8 @@ public static class PartEffects
 
     private static Material Flame => flame ??= new Material(ShaderKind.Additive, "Exhaust Flame") { MainTexture = SpriteTextures.Flame };
 
-    private static Material Smoke => smoke ??= new Material(ShaderKind.Transparent, "Exhaust Smoke") { MainTexture = SpriteTextures.Smoke };
+    // Additive: the engine's smoke gradient runs from white to black over a particle's life, and black adds nothing.
+    private static Material Smoke => smoke ??= new Material(ShaderKind.Additive, "Exhaust Smoke") { MainTexture = SpriteTextures.Smoke };
 
     private static Material Vapour => vapour ??= new Material(ShaderKind.Transparent, "Vapour") { MainTexture = SpriteTextures.Smoke };
 
@@ -51,8 +52,8 @@ public static class PartEffects
         o.Transform.LocalRotation = Rotations.LookRotation(-System.Numerics.Vector3.UnitY, System.Numerics.Vector3.UnitZ);
         (p.Shape, p.ShapeRadius, p.ShapeAngle, p.RateOverTime, p.MaxParticles) = (ParticleShape.Cone, 0.4f, 12f, 24f, 200);
         (p.StartLifetime, p.StartSpeed, p.StartSize) = (new FloatRange(1.5f, 2.5f), new FloatRange(3f, 5f), new FloatRange(1.5f, 2.2f));
-        p.StartColor = new Color(1f, 1f, 1f, 0.6f);
-        p.ColorOverLifetime = new Gradient([new(Color.White, 0f), new(new Color(0.92f, 0.92f, 0.94f), 1f)], [new(0f, 0f), new(0.8f, 0.15f), new(0f, 1f)]);
+        p.StartColor = new Color(1f, 1f, 1f, 0.5f);
+        // Its colour over a particle's life is the engine's own.
         p.SizeOverLifetime = new Curve(new Keyframe(0f, 0.6f), new Keyframe(1f, 3f));
         p.SimulationSpace = ParticleSimulationSpace.World;
         p.Material = Smoke;

@@ -28,11 +28,26 @@ public sealed class SiteSet
         ControlBuilding = SiteArt.Building(new Vector3(12f, 6f, 10f), 2);
         Hall = SiteArt.Hall();
         Dish = SiteArt.Dish();
-        Trees = new (Mesh, Material[])[TreeCount];
-        for (int i = 0; i < Trees.Length; i++) Trees[i] = SiteArt.Tree(i);
+        // The trees as one mesh: one draw per material for the whole wood.
+        var wood = new MeshBuilder();
+        for (int i = 0; i < TreeCount; i++)
+        {
+            var tree = SiteArt.Tree(i);
+            wood.Append(tree.Mesh, tree.Materials, Matrix4x4.CreateTranslation(TreePosition(i)));
+        }
+        Trees = wood.Build("Trees");
         FarCoast = SiteArt.Ridge(2400f, 18f, 5, new Color(0.24f, 0.4f, 0.3f), new Color(0.4f, 0.56f, 0.42f));
         FartherCoast = SiteArt.Ridge(4200f, 34f, 9, new Color(0.4f, 0.5f, 0.62f), new Color(0.55f, 0.64f, 0.76f));
         Water = SiteArt.Water(6000f, 0f);
+    }
+
+    /// <summary>Where tree <paramref name="i"/> stands: loose groves to either side of the view over the pad,
+    /// thinning toward the shore.</summary>
+    public static Vector3 TreePosition(int i)
+    {
+        float side = i % 2 == 0 ? -1f : 1f;
+        float x = side * (16f + 9f * (i / 2) + 6f * Noise.Hash01(41, i));
+        return new Vector3(x, -0.5f, -20f - 120f * Noise.Hash01(42, i));
     }
 
     /// <summary>The set, made now on the calling thread unless a worker has made it or is making it.</summary>
@@ -56,7 +71,8 @@ public sealed class SiteSet
     public (Mesh Mesh, Material[] Materials) ControlBuilding { get; }
     public (Mesh Mesh, Material[] Materials) Hall { get; }
     public (Mesh Mesh, Material[] Materials) Dish { get; }
-    public (Mesh Mesh, Material[] Materials)[] Trees { get; }
+    /// <summary>All the trees, in scene coordinates (their feet on the ground at y = -0.5).</summary>
+    public (Mesh Mesh, Material[] Materials) Trees { get; }
     public (Mesh Mesh, Material[] Materials) FarCoast { get; }
     public (Mesh Mesh, Material[] Materials) FartherCoast { get; }
     public (Mesh Mesh, Material[] Materials) Water { get; }
