@@ -19,7 +19,7 @@ public sealed class SiteSet
 
     private SiteSet()
     {
-        Land = SiteArt.Land(4000f, 0f, 160);
+        Land = SiteArt.Land(4000f, 0f, 128);
         Pad = SiteArt.Pad();
         Tower = SiteArt.Tower(30f);
         Mast = SiteArt.Tower(9f);
