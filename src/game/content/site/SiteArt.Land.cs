@@ -51,8 +51,8 @@ public static partial class SiteArt
 
     /// <summary>
     /// A far coast seen across the water: a ridge of hills <paramref name="width"/> wide along x, up to
-    /// <paramref name="height"/> tall, as a skirt of vertical quads from y = -<paramref name="height"/> (well
-    /// below the sea) to its jagged crest, shaded from <paramref name="foot"/> to <paramref name="crest"/>.
+    /// <paramref name="height"/> tall, as a skirt of vertical quads facing +z from y = -<paramref name="height"/>
+    /// (well below the sea) to its jagged crest, shaded from <paramref name="foot"/> to <paramref name="crest"/>.
     /// Unlit: distance and fog give it its depth.
     /// </summary>
     public static (Mesh Mesh, Material[] Materials) Ridge(float width, float height, int seed, Color foot, Color crest, int steps = 240)
@@ -67,18 +67,12 @@ public static partial class SiteArt
             float n = 0.5f + 0.5f * Noise.Fractal(seed, new Vector3(x / (width * 0.06f), 0.5f, 0.5f), 5, 0.55f);
             float edge = TextureMaker.Smooth(0.5f, 0.38f, MathF.Abs(i / (float)steps - 0.5f));
             float top = height * (0.25f + 0.75f * n * n) * (0.35f + 0.65f * edge);
+            // One-sided, toward the site (+z): the ridge is only ever seen from the shore.
             b.Tint = foot;
-            int f = b.Vertex(new Vector3(x, -height, 0), -Vector3.UnitZ, new Vector2(i, 0));
+            int f = b.Vertex(new Vector3(x, -height, 0), Vector3.UnitZ, new Vector2(i, 0));
             b.Tint = Color.Lerp(foot, crest, top / height);
-            int t = b.Vertex(new Vector3(x, top, 0), -Vector3.UnitZ, new Vector2(i, 1));
-            // Both faces, so that the ridge reads from either side when the view turns.
-            if (i > 0)
-            {
-                b.Triangle(prevFoot, prevTop, t);
-                b.Triangle(prevFoot, t, f);
-                b.Triangle(prevFoot, t, prevTop);
-                b.Triangle(prevFoot, f, t);
-            }
+            int t = b.Vertex(new Vector3(x, top, 0), Vector3.UnitZ, new Vector2(i, 1));
+            if (i > 0) b.QuadFacing(prevFoot, f, t, prevTop);
             (prevTop, prevFoot) = (t, f);
         }
         return b.Build("Ridge");

@@ -5,33 +5,14 @@ namespace Game;
 
 /// <summary>
 /// The launch site's pieces, in scene units (metres-like; the pad's top at y = 0 is where a rocket stands):
-/// ground, the pad, the lattice tower, buildings, trees and water. Meshes carry vertex colours over the
-/// shared part materials. Each call builds a new mesh; a scene builds its set once at load.
+/// land, the pad, the lattice tower and its arms, buildings, trees, telescopes, the assembly hall, the far
+/// coast and water. Meshes carry vertex colours over the shared part materials. Each call builds a new mesh;
+/// <see cref="SiteSet"/> builds the scene's set once per process.
 /// </summary>
 public static partial class SiteArt
 {
-    /// <summary>Ground: a gently rolling grass field <paramref name="size"/> wide, its centre flat around the pad,
-    /// colour varying by patch. Its top is at <paramref name="y"/>.</summary>
-    public static (Mesh Mesh, Material[] Materials) Ground(float size = 2000f, float y = -0.5f, int cells = 64, int seed = 3)
-    {
-        var b = new MeshBuilder().Use(ArtMaterials.Paint);
-        float Height(float x, float z)
-        {
-            float r = MathF.Sqrt(x * x + z * z);
-            float hills = Noise.Fractal(seed, new Vector3(x, 0, z) / 180f, 4) * 14f;
-            return hills * TextureMaker.Smooth(60f, 300f, r);
-        }
-        int first = b.VertexCount;
-        b.Grid(new Vector3(0, y, 0), new Vector2(size, size), cells, size / 20f, Height);
-        var grass = new Color(0.33f, 0.52f, 0.24f);
-        var dry = new Color(0.52f, 0.56f, 0.3f);
-        var tint = b.VertexCount;
-        b.Recolour(first, tint, p => Color.Lerp(grass, dry, 0.5f + 0.5f * Noise.Fractal(seed + 1, p / 120f, 3)));
-        return b.Build("Ground");
-    }
-
-    /// <summary>The pad: an octagonal concrete slab 16 across with sloped sides and a dark blast ring, its top at y = 0 and its
-    /// foot sunk to y = -0.6 (below the ground at -0.5, so that the two never share a surface), and on it the
+    /// <summary>The pad: an octagonal concrete slab 16 across with sloped sides and a dark blast ring, its top at
+    /// y = 0 and its foot sunk to y = -0.6 (below the ground at -0.5, so that the two never share a surface), and on it the
     /// launch table: a steel ring round the flame hole, its deck at y = 0.04 just under a standing rocket's
     /// engine, with four yellow hold-down posts.</summary>
     public static (Mesh Mesh, Material[] Materials) Pad()
