@@ -58,7 +58,10 @@ public static partial class EarthScene
         {
             var sky = new SceneObject(name);
             sky.Transform.LocalScale = new Vector3(3000f, 3000f * DomeFlattening, 3000f);
-            sky.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows, r.ReceiveShadows) = (WorldMeshes.SkySphere(), new Material(ShaderKind.Sky, name), false, false));
+            // Drawn after every other opaque surface, so that the depth test skips the sky wherever something
+            // stands in front of it.
+            var look = new Material(ShaderKind.Sky, name) { RenderOrder = 100 };
+            sky.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows, r.ReceiveShadows) = (WorldMeshes.SkySphere(), look, false, false));
             sky.AddComponent<EnhancedSkybox>(s =>
             {
                 (s.target, s.HorizonPositionSensitivity, s.skyColors, s.zenithTint) = (rig, 0.02f, SkyColors, Zenith);

@@ -94,7 +94,9 @@ public static partial class EarthScene
         ground.Transform.Position = new Vector3(0f, -5.25f, 0f);
         ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(2000f, 9.5f, 2000f));
         ground.AddComponent<GroundInEarth>();
-        Art("Ground Surface", art.Land, new Vector3(0f, 4.75f, 0f), ground.Transform, casts: false);
+        // The land neither casts nor takes shadows: it is half the screen, and a shadow lookup per pixel there
+        // costs more than the tower's shadow is worth; the rocket's shadow falls on the pad, which takes it.
+        Art("Ground Surface", art.Land, new Vector3(0f, 4.75f, 0f), ground.Transform, casts: false, receives: false);
         var music = new SceneObject("Background Music");
         var tracks = new AudioSource[3];
         // The tracks are made on worker threads (started by the loading scene); each source gets its clip

@@ -16,7 +16,10 @@ public static partial class SiteArt
     /// </summary>
     public static (Mesh Mesh, Material[] Materials) Land(float size = 2000f, float y = -0.5f, int cells = 96, int seed = 3)
     {
-        var b = new MeshBuilder().Use(ArtMaterials.Paint);
+        var surface = new Material(ShaderKind.Lit, "Land") { MainTexture = GroundTextures.Land };
+        surface.SetFloat("_Glossiness", 0.1f);
+        var b = new MeshBuilder().Use(surface);
+        // One repeat of the surface texture every 20 units.
         b.Grid(new Vector3(0, y, 0), new Vector2(size, size), cells, size / 20f, (x, z) => LandHeight(seed, x, z));
         var grass = new Color(0.36f, 0.56f, 0.25f);
         var dry = new Color(0.58f, 0.62f, 0.32f);
