@@ -25,11 +25,16 @@ public static class PartThumbnails
     public static Texture2D For(string size, string name) =>
         Made.GetOrAdd((size, name), k => new Lazy<Texture2D>(() => Render(k.Item1, k.Item2), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
-    /// <summary>Starts making every part's picture on a worker thread; returns at once.</summary>
-    public static void Prepare() => Task.Run(() =>
+    private static readonly Lazy<Task> Job = new(() => Task.Run(() =>
     {
         foreach (var (size, name) in PartArt.All) For(size, name);
-    });
+    }), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Starts making every part's picture on a worker thread, once; returns at once.</summary>
+    public static void Prepare() => _ = Job.Value;
+
+    /// <summary>Completes when every part's picture is made (starting the work if it has not started).</summary>
+    public static Task AllMade => Job.Value;
 
     private static Texture2D Render(string size, string name)
     {

@@ -25,12 +25,19 @@ public static class EarthWarmup
         });
     }
 
-    /// <summary>Gives the renderer the scene's named pictures (part pictures and tutorial pages), waiting for
-    /// any part picture a worker has not finished. Main thread, at the scene's build.</summary>
+    /// <summary>Gives the renderer the scene's named pictures: the tutorial pages now, the part pictures as
+    /// soon as the worker has made them all (on the main thread, between frames). The first frame shows no
+    /// build menu, so it need not wait for them. Main thread, at the scene's build.</summary>
     public static void RegisterPictures()
     {
-        var textures = Runtime.Require().Rendering.Textures;
-        foreach (var (size, name) in PartArt.All) textures.Register(PartThumbnails.For(size, name));
-        foreach (var picture in TutorialPictures.All.Values) textures.Register(picture);
+        var runtime = Runtime.Require();
+        foreach (var picture in TutorialPictures.All.Values) runtime.Rendering.Textures.Register(picture);
+        void RegisterParts()
+        {
+            foreach (var (size, name) in PartArt.All) runtime.Rendering.Textures.Register(PartThumbnails.For(size, name));
+        }
+        var made = PartThumbnails.AllMade;
+        if (made.IsCompleted) RegisterParts();
+        else made.ContinueWith(_ => runtime.MainThread.Post(RegisterParts), TaskScheduler.Default);
     }
 }
