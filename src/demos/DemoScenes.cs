@@ -26,5 +26,9 @@ public static class DemoScenes
         PorkchopDemos.Register(content);
         TransferDemos.Register(content);
         LibraryScenes.Register(content);
+        ManeuverDemos.Register(content);
+        LunarDemos.Register(content);
+        RendezvousDemos.Register(content);
+        LaunchDemos.Register(content);
     }
 }

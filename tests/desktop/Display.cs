@@ -3,13 +3,13 @@ using System.Diagnostics;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The X display window tests draw on: $DISPLAY when set, otherwise a virtual one (Xvfb :99, started once
-/// for the test run when the program exists). Without a display a window test is skipped, unless CI is
-/// "true", where it fails instead.
+/// The X display window tests draw on: $DISPLAY when set, otherwise a virtual one of this test run's own
+/// (Xvfb picks a free display number and reports it), started once when the program exists, so that test
+/// runs side by side never see each other's windows or input. Without a display a window test is
+/// skipped, unless CI is "true", where it fails instead.
 /// </summary>
 internal static class Display
 {
-    private const string Virtual = ":99";
     private static readonly Lazy<string?> name = new(Find);
     private static Process? xvfb;
 
@@ -33,7 +33,7 @@ internal static class Display
             try
             {
                 var args = File.ReadAllText(Path.Combine(dir, "cmdline")).Split('\0');
-                if (args.Length > 1 && Path.GetFileName(args[0]) == "Xvfb" && args.Contains(display)) return true;
+                if (args.Length > 1 && Path.GetFileName(args[0]) == "Xvfb" && (args.Contains(display) || dir == OwnServerDir(display))) return true;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -42,6 +42,10 @@ internal static class Display
         return false;
     }
 
+    /// <summary>The /proc folder of the Xvfb this run started, when <paramref name="display"/> is its display.</summary>
+    private static string? OwnServerDir(string display) =>
+        xvfb is { HasExited: false } p && name.IsValueCreated && name.Value == display ? Path.Combine("/proc", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)) : null;
+
     private static string? Find()
     {
         string? env = Environment.GetEnvironmentVariable("DISPLAY");
@@ -49,12 +53,14 @@ internal static class Display
         if (!OperatingSystem.IsLinux()) return null;
         string? exe = Tools.Find("Xvfb");
         if (exe is null) return null;
-        if (Live()) return Virtual;
-        xvfb = Process.Start(new ProcessStartInfo(exe, $"{Virtual} -screen 0 1920x1080x24 -nolisten tcp")
+        // -displayfd: the server takes the first free display number and writes it to standard output
+        // once it accepts connections.
+        xvfb = Process.Start(new ProcessStartInfo(exe, "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         });
+        if (xvfb is null) return null;
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try
@@ -65,24 +71,9 @@ internal static class Display
             {
             }
         };
-        for (int i = 0; i < 100 && !Live(); i++) Thread.Sleep(50);
-        return Live() ? Virtual : null;
-    }
-
-    /// <summary>Whether an X server answers on the virtual display's socket (a stale socket file does not).</summary>
-    private static bool Live()
-    {
-        const string socket = "/tmp/.X11-unix/X99";
-        if (!File.Exists(socket)) return false;
-        using var s = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
-        try
-        {
-            s.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socket));
-            return true;
-        }
-        catch (System.Net.Sockets.SocketException)
-        {
-            return false;
-        }
+        xvfb.BeginErrorReadLine();
+        var line = xvfb.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, out int number)) return null;
+        return ":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -112,13 +112,18 @@ internal sealed partial class DesktopHost : IHost
         long t1 = Stopwatch.GetTimestamp();
         var (w, h) = window.PixelSize;
         renderer.Draw(Runtime, w, h);
+        // The screenshot is outside the figures: it reads the whole image back once, at the end, from
+        // the back buffer, so before the swap.
+        bool last = launch.Frames is { } n && stats.Frames + 1 >= n;
+        long shot0 = Stopwatch.GetTimestamp();
+        long shotAlloc0 = GC.GetAllocatedBytesForCurrentThread();
+        if (launch.Screenshot is not null && (last || closeRequested)) Screenshot.Write(launch.Screenshot, renderer.ReadPixels(w, h), w, h);
+        long shotTicks = Stopwatch.GetTimestamp() - shot0;
+        long shotAlloc = GC.GetAllocatedBytesForCurrentThread() - shotAlloc0;
         window.Swap();
         if (renderer is GlRenderer { Timer: var timer }) timer.End(RenderStage.Swap);
-        long t2 = Stopwatch.GetTimestamp();
-        long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
-        // The screenshot is outside the figures: it reads the whole image back once, at the end.
-        bool last = launch.Frames is { } n && stats.Frames + 1 >= n;
-        if (launch.Screenshot is not null && (last || closeRequested)) Screenshot.Write(launch.Screenshot, renderer.ReadPixels(w, h), w, h);
+        long t2 = Stopwatch.GetTimestamp() - shotTicks;
+        long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0 - shotAlloc;
         stats.Add(
             Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds,
             Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds,

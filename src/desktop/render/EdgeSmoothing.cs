@@ -31,14 +31,20 @@ internal sealed class EdgeSmoothing : IDisposable
         uniform sampler2D uScene;
         uniform vec2 uTexel;      // one source pixel in texture coordinates
         uniform float uSpanMax;
+        uniform int uScaled;      // the image is scaled to the window: the centre is read filtered
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         vec3 at(vec2 uv) { return texture(uScene, uv).rgb; }
+        // The five taps of the edge test read single texels: a filtered read costs a software rasteriser
+        // four, and at a render scale of 1 the taps lie on texel centres anyway.
+        vec3 texel(ivec2 p, ivec2 last) { return texelFetch(uScene, clamp(p, ivec2(0), last), 0).rgb; }
         void main() {
-            vec3 m = at(vUv);
-            float lNW = luma(at(vUv + vec2(-1.0, -1.0) * uTexel));
-            float lNE = luma(at(vUv + vec2(1.0, -1.0) * uTexel));
-            float lSW = luma(at(vUv + vec2(-1.0, 1.0) * uTexel));
-            float lSE = luma(at(vUv + vec2(1.0, 1.0) * uTexel));
+            ivec2 last = textureSize(uScene, 0) - 1;
+            ivec2 c = ivec2(vUv / uTexel);
+            vec3 m = uScaled == 1 ? at(vUv) : texel(c, last);
+            float lNW = luma(texel(c + ivec2(-1, -1), last));
+            float lNE = luma(texel(c + ivec2(1, -1), last));
+            float lSW = luma(texel(c + ivec2(-1, 1), last));
+            float lSE = luma(texel(c + ivec2(1, 1), last));
             float lM = luma(m);
             float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
             float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
@@ -93,6 +99,7 @@ internal sealed class EdgeSmoothing : IDisposable
         program.Set("uScene", 0);
         program.Set("uTexel", new Vector2(1f / sourceWidth, 1f / sourceHeight));
         program.Set("uSpanMax", SpanMax);
+        program.Set("uScaled", sourceWidth == width && sourceHeight == height ? 0 : 1);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, source);
         gl.BindVertexArray(emptyVao);

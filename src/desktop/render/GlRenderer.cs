@@ -7,15 +7,18 @@ namespace Desktop;
 /// Draws each frame with OpenGL 3.3 core from the runtime's rendering and widget state: cameras in order
 /// of depth (those with a target texture first, into it), each with its sky, opaque meshes, transparent and
 /// additive meshes, lines, particles and flares, into an off-screen multisampled scene target with float
-/// depth at the quality level's sample count and resolution; then the widgets at full resolution on top,
-/// and the result to the window. Main thread, with the window's context current.
+/// depth at the quality level's sample count and resolution; that image into the window's back buffer
+/// (smoothed or copied), then the widgets at full resolution on top, straight into the window: every
+/// full-screen copy skipped is about a millisecond on a software rasteriser. Main thread, with the
+/// window's context current.
 /// </summary>
 internal sealed partial class GlRenderer : IFrameRenderer
 {
     private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
 
     private readonly GL gl;
-    private readonly RenderTarget scene, final;
+    private readonly RenderTarget scene;
+    private int windowWidth, windowHeight;
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
     private readonly MeshPass meshPass;
@@ -37,7 +40,6 @@ internal sealed partial class GlRenderer : IFrameRenderer
         Timer = new PassTimer(gl, timeStages);
         Depth = DepthMode.Detect(gl, getProc, forceLogarithmicDepth);
         scene = new RenderTarget(gl);
-        final = new RenderTarget(gl);
         meshes = new GpuMeshes(gl);
         textures = new GpuTextures(gl);
         shadowPass = new ShadowPass(gl, meshes);
@@ -69,7 +71,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
         float scale = Math.Clamp(quality.RenderScale, 0.25f, 2f);
         int samples = PostAntiAliasing ? 1 : Math.Max(1, quality.AntiAliasingSamples);
         scene.Ensure((int)(width * scale), (int)(height * scale), samples);
-        final.Ensure(width, height, 1, depth: false);
+        (windowWidth, windowHeight) = (width, height);
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(Depth.Compare);
@@ -102,21 +104,19 @@ internal sealed partial class GlRenderer : IFrameRenderer
         scene.Resolve();
         if (PostAntiAliasing && quality.AntiAliasingSamples > 0)
         {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, final.ResolvedFramebuffer);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             edges.Draw(scene.Texture, scene.Width, scene.Height, width, height);
         }
         else
         {
-            scene.CopyTo(final.ResolvedFramebuffer, width, height);
+            scene.CopyTo(0, width, height);
         }
         Timer.End(RenderStage.Resolve);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, final.ResolvedFramebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         uiPass.Draw(runtime.Ui, world.Textures, width, height);
         Timer.End(RenderStage.Widgets);
-        final.CopyTo(0, width, height);
-        Timer.End(RenderStage.Present);
         meshes.EndFrame();
         ReportGlErrors(runtime.Log);
     }
@@ -190,7 +190,8 @@ internal sealed partial class GlRenderer : IFrameRenderer
         else if (camera.TargetTexture is { } rt) textures.Target(rt).Bind();
     }
 
-    public byte[] ReadPixels(int width, int height) => final.ReadPixels();
+    /// <summary>The frame just drawn, read from the window's back buffer: call it before the swap.</summary>
+    public byte[] ReadPixels(int width, int height) => RenderTarget.ReadRows(gl, 0, windowWidth, windowHeight);
 
     public void Dispose()
     {
@@ -204,7 +205,6 @@ internal sealed partial class GlRenderer : IFrameRenderer
         shadowPass.Dispose();
         textures.Dispose();
         meshes.Dispose();
-        final.Dispose();
         scene.Dispose();
     }
 }

@@ -8,6 +8,45 @@ internal sealed partial class MeshPass
     private bool shadowLight;
     private bool depthReversed;
 
+    // World positions and ranges of the gathered point lights (w = range; directional lights: w = -1),
+    // and the compacted arrays of the lights that reach one run.
+    private readonly Vector4[] lightWorld = new Vector4[MeshShader.MaxLights];
+    private readonly Vector4[] runPos = new Vector4[MeshShader.MaxLights];
+    private readonly Vector4[] runColor = new Vector4[MeshShader.MaxLights];
+    private uint uploadedMask;
+
+    /// <summary>
+    /// Sets the light uniforms to the gathered lights that reach <paramref name="bounds"/>: directional
+    /// lights always, point lights when their range touches the box. Uploads only when the set changes.
+    /// The shadow light stays first, as the shader expects.
+    /// </summary>
+    private unsafe void UseLightsFor(in Bounds bounds)
+    {
+        uint mask = 0;
+        for (int i = 0; i < lightCount; i++)
+        {
+            var w = lightWorld[i];
+            if (w.W < 0f) { mask |= 1u << i; continue; }
+            var p = new Vector3(w.X, w.Y, w.Z);
+            if (Vector3.DistanceSquared(bounds.ClosestPoint(p), p) <= w.W * w.W) mask |= 1u << i;
+        }
+        if (mask == uploadedMask) return;
+        uploadedMask = mask;
+        int n = 0;
+        for (int i = 0; i < lightCount; i++)
+        {
+            if ((mask & (1u << i)) == 0) continue;
+            runPos[n] = lightPos[i];
+            runColor[n] = lightColor[i];
+            n++;
+        }
+        program.Set("uLightCount", n);
+        // The shadow map applies to light 0 only while that is still the shadow light.
+        program.Set("uShadowOn", shadowLight && (mask & 1u) != 0 ? 1 : 0);
+        fixed (Vector4* pp = runPos) gl.Uniform4(program.Location("uLightPos"), (uint)MeshShader.MaxLights, (float*)pp);
+        fixed (Vector4* pc = runColor) gl.Uniform4(program.Location("uLightColor"), (uint)MeshShader.MaxLights, (float*)pc);
+    }
+
     private void GatherLights(RenderWorld world, in CameraView view)
     {
         lightCount = 0;
@@ -31,12 +70,14 @@ internal sealed partial class MeshPass
             var towards = -Rotations.Rotate(l.Transform.Rotation, Vector3.UnitZ);
             lightPos[lightCount] = new Vector4(Vector3.Normalize(towards), 0f);
             lightColor[lightCount] = new Vector4(c.R, c.G, c.B, 0f);
+            lightWorld[lightCount] = new Vector4(0f, 0f, 0f, -1f);
         }
         else
         {
             var p = l.Transform.Position - view.Eye;
             lightPos[lightCount] = new Vector4(p, 1f);
             lightColor[lightCount] = new Vector4(c.R, c.G, c.B, l.Range);
+            lightWorld[lightCount] = new Vector4(l.Transform.Position, l.Range);
         }
         lightCount++;
     }

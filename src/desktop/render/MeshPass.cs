@@ -9,8 +9,11 @@ namespace Desktop;
 /// Draws the mesh renderers a camera sees: opaque ones first, then transparent and additive ones from far
 /// to near. Draws that follow each other with the same mesh, sub-mesh and material become one instanced
 /// draw (the opaque ones are sorted so that they do), with each instance's matrices in an
-/// <see cref="InstanceBuffer"/> uploaded once per camera. Lights are gathered once per camera. Allocates
-/// nothing per frame once its lists have grown. Main thread, context current.
+/// <see cref="InstanceBuffer"/> uploaded once per camera. Opaque runs and the instances within them go
+/// from near to far by the centres of their bounds (a large ground, whose centre lies far, comes late), so that the early depth test spares the shading of what is hidden, which on a software
+/// rasteriser is most of a frame's cost. Lights are gathered once per camera, and a run is shaded only by
+/// the point lights whose range reaches its bounds. Allocates nothing per frame once its lists have grown.
+/// Main thread, context current.
 /// </summary>
 internal sealed partial class MeshPass : IDisposable
 {
@@ -18,7 +21,11 @@ internal sealed partial class MeshPass : IDisposable
         a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.MaterialId != b.MaterialId ? a.MaterialId.CompareTo(b.MaterialId)
         : a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId)
-        : a.SubMesh.CompareTo(b.SubMesh);
+        : a.SubMesh != b.SubMesh ? a.SubMesh.CompareTo(b.SubMesh)
+        : a.Distance.CompareTo(b.Distance);
+
+    private static readonly Comparison<Batch> NearFirst = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Near.CompareTo(b.Near);
 
     private static readonly Comparison<Draw> BlendedOrder = static (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance);
@@ -55,11 +62,14 @@ internal sealed partial class MeshPass : IDisposable
         public long Order;
         public int MaterialId;
         public int MeshId;
-        public float Distance;
+        public float Distance;   // squared, from the eye to the centre of the bounds
     }
 
-    /// <summary>A run of draws of one mesh and material: <see cref="Count"/> instances from record <see cref="Instance"/>.</summary>
-    private readonly record struct Batch(int First, int Count, int Instance);
+    /// <summary>
+    /// A run of draws of one mesh and material: <see cref="Count"/> instances from record
+    /// <see cref="Instance"/>, their sort order, the least squared distance of their centres and their world bounds.
+    /// </summary>
+    private readonly record struct Batch(int First, int Count, int Instance, long Order, float Near, Bounds Bounds);
 
     /// <summary>Sorts what <paramref name="view"/> sees into the opaque and blended lists, batches them and uploads their instances.</summary>
     public void Collect(RenderWorld world, in CameraView view, DepthMode depth)
@@ -94,6 +104,7 @@ internal sealed partial class MeshPass : IDisposable
         instances.Clear();
         MakeBatches(opaque, opaqueBatches, view);
         MakeBatches(blended, blendedBatches, view);
+        opaqueBatches.Sort(NearFirst);
         instances.Upload();
         GatherLights(world, view);
     }
@@ -107,6 +118,8 @@ internal sealed partial class MeshPass : IDisposable
         {
             var head = draws[i];
             int start = instances.BeginBatch(), n = 0;
+            var bounds = head.Renderer.WorldBounds;
+            float nearest = head.Distance;
             while (i + n < draws.Count && n < instances.Capacity)
             {
                 var d = draws[i + n];
@@ -119,9 +132,11 @@ internal sealed partial class MeshPass : IDisposable
                 normal.M14 = normal.M24 = normal.M34 = normal.M41 = normal.M42 = normal.M43 = 0f;
                 normal.M44 = d.Renderer.ReceiveShadows ? 1f : 0f;
                 instances.Add(view.Relative(world), normal);
+                bounds.Encapsulate(d.Renderer.WorldBounds);
+                nearest = MathF.Min(nearest, d.Distance);
                 n++;
             }
-            batches.Add(new Batch(i, n, start));
+            batches.Add(new Batch(i, n, start, head.Order, nearest, bounds));
             i += n;
         }
     }
@@ -169,6 +184,7 @@ internal sealed partial class MeshPass : IDisposable
         program.Set("uShadowReversed", depthReversed ? 1 : 0);
         program.Set("uShadowTexel", shadows.Active ? shadows.TexelSize / ShadowPass.Reach : 0f);
         program.Set("uShadowOffset", shadows.TexelSize * 1.5f);
+        program.Set("uShadowTaps", shadows.Taps);
         gl.ActiveTexture(TextureUnit.Texture2);
         gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
         unsafe
@@ -176,6 +192,7 @@ internal sealed partial class MeshPass : IDisposable
             fixed (Vector4* p = lightPos) gl.Uniform4(program.Location("uLightPos"), (uint)MeshShader.MaxLights, (float*)p);
             fixed (Vector4* p = lightColor) gl.Uniform4(program.Location("uLightColor"), (uint)MeshShader.MaxLights, (float*)p);
         }
+        uploadedMask = lightCount == 0 ? 0u : uint.MaxValue >> (32 - lightCount);
     }
 
     private unsafe void DrawBatch(List<Draw> draws, in Batch b)
@@ -200,6 +217,7 @@ internal sealed partial class MeshPass : IDisposable
         // Sky domes are seen from inside; everything else is culled by winding (clockwise faces the viewer).
         if (m.Kind == ShaderKind.Sky) gl.Disable(EnableCap.CullFace);
         else gl.Enable(EnableCap.CullFace);
+        UseLightsFor(b.Bounds);
         instances.Bind(b.Instance);
         var (start, count) = meshes.Bind(d.Renderer.Mesh!, d.SubMesh);
         if (count > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)b.Count);

@@ -8,7 +8,7 @@ namespace Desktop;
 /// <summary>The stages of a frame that <see cref="PassTimer"/> times.</summary>
 internal enum RenderStage
 {
-    Setup, Shadow, Clear, Opaque, Flares, Blended, Lines, Particles, Resolve, Widgets, Present, Swap,
+    Setup, Shadow, Clear, Opaque, Flares, Blended, Lines, Particles, Resolve, Widgets, Swap,
 }
 
 /// <summary>

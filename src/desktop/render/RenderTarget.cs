@@ -5,7 +5,9 @@ namespace Desktop;
 /// <summary>
 /// An off-screen framebuffer: RGBA8 colour and 32-bit float depth, multisampled when
 /// <see cref="Samples"/> &gt; 1, with a single-sample colour texture it resolves into (the texture a
-/// render-target camera's image is read from, and what screenshots read). Main thread, context current.
+/// render-target camera's image is read from). Single-sampled, it draws straight into that texture and
+/// resolving costs nothing: on a software rasteriser a full-screen copy is about a millisecond.
+/// Main thread, context current.
 /// </summary>
 internal sealed class RenderTarget : IDisposable
 {
@@ -39,23 +41,6 @@ internal sealed class RenderTarget : IDisposable
         Samples = samples;
         HasDepth = depth;
 
-        drawFbo = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawFbo);
-        colorRb = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colorRb);
-        Storage(InternalFormat.Rgba8);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colorRb);
-        if (depth)
-        {
-            depthRb = gl.GenRenderbuffer();
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthRb);
-            Storage(InternalFormat.DepthComponent32f);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthRb);
-        }
-        Check("scene");
-
-        resolveFbo = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolveFbo);
         resolveTex = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, resolveTex);
         unsafe
@@ -66,8 +51,40 @@ internal sealed class RenderTarget : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, resolveTex, 0);
-        Check("resolve");
+
+        drawFbo = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawFbo);
+        if (samples > 1)
+        {
+            colorRb = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colorRb);
+            Storage(InternalFormat.Rgba8);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colorRb);
+        }
+        else
+        {
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, resolveTex, 0);
+        }
+        if (depth)
+        {
+            depthRb = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthRb);
+            Storage(InternalFormat.DepthComponent32f);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthRb);
+        }
+        Check("scene");
+
+        if (samples > 1)
+        {
+            resolveFbo = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolveFbo);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, resolveTex, 0);
+            Check("resolve");
+        }
+        else
+        {
+            resolveFbo = drawFbo;
+        }
     }
 
     private void Storage(InternalFormat format)
@@ -86,6 +103,7 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>Resolves the samples into <see cref="Texture"/>.</summary>
     public void Resolve()
     {
+        if (resolveFbo == drawFbo) return;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawFbo);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolveFbo);
         gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
@@ -105,26 +123,35 @@ internal sealed class RenderTarget : IDisposable
     public uint ResolvedFramebuffer => resolveFbo;
 
     /// <summary>The resolved image as RGBA rows from the top.</summary>
-    public byte[] ReadPixels()
+    public byte[] ReadPixels() => ReadRows(gl, resolveFbo, Width, Height);
+
+    /// <summary>
+    /// The colour of framebuffer <paramref name="fbo"/> (0: the window's back buffer, which is read before
+    /// the swap) as RGBA rows from the top.
+    /// </summary>
+    public static byte[] ReadRows(GL gl, uint fbo, int width, int height)
     {
-        var data = new byte[Width * Height * 4];
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolveFbo);
+        var data = new byte[width * height * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, fbo);
+        if (fbo == 0) gl.ReadBuffer(ReadBufferMode.Back);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         unsafe
         {
-            fixed (byte* p = data) gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            fixed (byte* p = data) gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        int stride = Width * 4;
+        int stride = width * 4;
         var row = new byte[stride];
-        for (int y = 0; y < Height / 2; y++)
+        for (int y = 0; y < height / 2; y++)
         {
-            var a = data.AsSpan(y * stride, stride);
-            var b = data.AsSpan((Height - 1 - y) * stride, stride);
-            a.CopyTo(row);
-            b.CopyTo(a);
-            row.CopyTo(b);
+            var top = data.AsSpan(y * stride, stride);
+            var bottom = data.AsSpan((height - 1 - y) * stride, stride);
+            top.CopyTo(row);
+            bottom.CopyTo(top);
+            row.CopyTo(bottom);
         }
+        // The window's buffer may have no alpha bits; the image is opaque either way.
+        for (int i = 3; i < data.Length; i += 4) data[i] = 255;
         return data;
     }
 
@@ -137,9 +164,9 @@ internal sealed class RenderTarget : IDisposable
     private void Release()
     {
         if (drawFbo == 0) return;
+        if (resolveFbo != drawFbo) gl.DeleteFramebuffer(resolveFbo);
         gl.DeleteFramebuffer(drawFbo);
-        gl.DeleteFramebuffer(resolveFbo);
-        gl.DeleteRenderbuffer(colorRb);
+        if (colorRb != 0) gl.DeleteRenderbuffer(colorRb);
         if (depthRb != 0) gl.DeleteRenderbuffer(depthRb);
         gl.DeleteTexture(resolveTex);
         drawFbo = resolveFbo = colorRb = depthRb = resolveTex = 0;

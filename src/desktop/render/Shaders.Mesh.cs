@@ -52,12 +52,14 @@ internal static class MeshShader
         uniform int uShadowOn;        // light 0 casts shadows (on the surfaces that receive them)
         uniform int uShadowReversed;  // the map's depth is reversed (near 1)
         uniform float uShadowTexel;   // one texel of the map in its texture coordinates
+        uniform int uShadowTaps;      // 1: one filtered lookup (2×2 texels); 4: four of them (3×3)
         float lit(vec3 n) {
             vec3 vShadow = (uShadowMat * vec4(vPos + n * uShadowOffset, 1.0)).xyz;
             vec2 uv = vShadow.xy * 0.5 + 0.5;
             float ref = uShadowReversed == 1 ? vShadow.z : vShadow.z * 0.5 + 0.5;
             // Beyond the map's box nothing was drawn into it: lit.
             if (any(lessThan(uv, vec2(0.0))) || any(greaterThan(uv, vec2(1.0))) || ref < 0.0 || ref > 1.0) return 1.0;
+            if (uShadowTaps == 1) return texture(uShadowMap, vec3(uv, ref));
             float s = 0.0;
             for (int i = 0; i < 4; i++) {
                 vec2 o = vec2((i & 1) == 0 ? -0.5 : 0.5, (i & 2) == 0 ? -0.5 : 0.5) * uShadowTexel;

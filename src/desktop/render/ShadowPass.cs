@@ -10,7 +10,10 @@ namespace Desktop;
 /// the opaque meshes that cast shadows are drawn, depth only, from the light into a square depth texture
 /// that covers a region in front of the camera (<see cref="Reach"/> scene units across, snapped to whole
 /// texels so that it does not shimmer as the camera moves). Lit surfaces then compare their depth seen
-/// from the light with it, four taps with the hardware's filtering. Main thread, context current.
+/// from the light with it through the hardware's filtering: one lookup of 2×2 texels for maps of up to
+/// <see cref="SoftFrom"/> texels (the middle levels, where the three-quarters of a software frame's
+/// shading that four lookups cost is better spent elsewhere), four (3×3 texels, softer edges) above.
+/// Main thread, context current.
 /// </summary>
 internal sealed class ShadowPass : IDisposable
 {
@@ -45,6 +48,12 @@ internal sealed class ShadowPass : IDisposable
         program = new ShaderProgram(gl, "shadow", Vertex, Fragment, instances.Define);
         program.BindBlock("Instances", InstanceBuffer.Binding);
     }
+
+    /// <summary>Smallest map size, in texels a side, whose edges are softened by four lookups.</summary>
+    public const int SoftFrom = 2048;
+
+    /// <summary>Lookups per shaded point: 1 or 4, by the map's size.</summary>
+    public int Taps => size >= SoftFrom ? 4 : 1;
 
     /// <summary>Whether this camera's frame has a shadow map.</summary>
     public bool Active { get; private set; }

@@ -61,6 +61,7 @@ public class Exploder : Component
 
     protected override void Frame()
     {
+        // The key is a developer's trigger of the effect.
         if (Input.GetKeyDown(Key.E)) StartTask(explode());
     }
 
@@ -69,18 +70,24 @@ public class Exploder : Component
 
     public virtual IEnumerator explode()
     {
-        explosions++;
-        StartTask(clearEffects());
-        foreach (var effect in GetComponents<ExploderComponent>())
-        {
-            if (effect.Enabled) effect.onExplosionStarted(this);
-        }
+        BeginExplosion();
         while (Time.Now < explosionTime + explodeDuration)
         {
             disableCollider();
             for (int i = 0; i < probeCount; i++) shootFromCurrentPosition();
             enableCollider();
             yield return Wait.FixedStep();
+        }
+    }
+
+    /// <summary>What every kind of explosion does first: counts it, schedules the clearing and starts the effects.</summary>
+    protected void BeginExplosion()
+    {
+        explosions++;
+        StartTask(clearEffects());
+        foreach (var effect in GetComponents<ExploderComponent>())
+        {
+            if (effect.Enabled) effect.onExplosionStarted(this);
         }
     }
 

@@ -49,8 +49,9 @@ public class TransferShipTests
         using var w = new XferWorld(40, 90, TransferShip.Transfer.LAMBERT_POINT);
         w.Transfer.SetTargetPoint(new System.Numerics.Vector3(-30, 25, 0));
         w.Transfer.SetLambertReversePath(true);
-        // At 6.5 the solver finds the short arc in the ship's sense but not the reversed one.
-        w.Transfer.SetTransferTime(6.5);
+        // In 0.05 time units the reversed arc would be so fast a hyperbola that Battin's iteration finds
+        // no solution.
+        w.Transfer.SetTransferTime(0.05);
         w.Transfer.ComputeTransfer();
         Assert.True(w.Transfer.LambertIsReversed());
         Assert.NotEqual(0, w.Transfer.GetError());

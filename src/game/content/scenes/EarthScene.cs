@@ -173,6 +173,7 @@ public static partial class EarthScene
         explosion.AddComponent<Exploder>(e => (e.exploded, e.explosionTime, e.power) = (true, 0f, 0f));
         explosion.AddComponent<ParticleComponent>(p => p.explosionEffectsContainer = Runtime.Require().LoadTemplate(EffectTemplates.Fireball));
         explosion.AddComponent<LightComponent>(p => p.lightning = Runtime.Require().LoadTemplate(EffectTemplates.Flash));
+        PuffTemplate.AddTo(explosion, 14, 1.2f);
         life.AddComponent<RocketExplosion>(e => (e.explosionEffect, e.explosionSound) = (explosion, explosionSound));
         return life;
     }

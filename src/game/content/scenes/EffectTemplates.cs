@@ -17,6 +17,7 @@ public static class EffectTemplates
     {
         content.Templates.Add(Fireball, BuildFireball);
         content.Templates.Add(Flash, BuildFlash);
+        PuffTemplate.Register(content);
     }
 
     /// <summary>Sparks showering from the pad while a finished rocket waits.</summary>

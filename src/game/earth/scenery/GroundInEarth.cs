@@ -24,4 +24,6 @@ public sealed class GroundInEarth : Component
         var p = Transform.Position;
         if (Vector3.Distance(new Vector3(r.X, p.Y, r.Z), p) > distanceToFollow) Transform.Position = new Vector3(r.X, p.Y, 0f);
     }
+
+    protected override void OnTriggerEnter(Collider other) => Runtime.Log.Info("Hit Ground");
 }

@@ -58,7 +58,11 @@ public partial class LambertBattin
         return 0;
     }
 
-    /// <summary>The standard iteration on x; false when it needs 29 passes or more or leaves the real numbers.</summary>
+    /// <summary>
+    /// The standard iteration on x; false when it needs 29 passes or more or leaves the real numbers. For a
+    /// single arc x may be negative (a hyperbolic arc, a short flight time): only 1 + x and L + x must stay
+    /// positive, as the velocities take their square root. Several revolutions need x above 0.
+    /// </summary>
     private static bool Standard(double l, double m, int nrev, out double x, out double y)
     {
         double xn = nrev <= 0 ? l : 1.0 + 4.0 * l;
@@ -91,7 +95,8 @@ public partial class LambertBattin
             xn = Math.Sqrt(Math.Pow((1.0 - l) / 2.0, 2) + m / (y * y)) - (1.0 + l) / 2.0;
             loops++;
         }
-        return loops < 29 && double.IsFinite(x) && double.IsFinite(y) && x > 0;
+        bool real = double.IsFinite(x) && double.IsFinite(y) && 1.0 + x > 0.0 && l + x > 0.0;
+        return loops < 29 && real && (nrev <= 0 || x > 0.0);
     }
 
     /// <summary>The high-energy iteration of a multi-revolution transfer; false when it leaves the real numbers.</summary>
