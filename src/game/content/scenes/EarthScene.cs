@@ -101,13 +101,13 @@ public static partial class EarthScene
         var tracks = new AudioSource[3];
         // The tracks are made on worker threads (started by the loading scene); each source gets its clip
         // when it is ready, and the chosen one starts then.
+        for (int i = 0; i < tracks.Length; i++) tracks[i] = music.AddComponent<AudioSource>(a => (a.Loop, a.Volume) = (true, 0.5f));
+        var player = music.AddComponent<BackgroundMusic>(m => m.music = tracks);
         for (int i = 0; i < tracks.Length; i++)
         {
-            var source = tracks[i] = music.AddComponent<AudioSource>(a => (a.Loop, a.Volume) = (true, 0.5f));
-            var job = SoundClips.MusicLater(i + 1);
-            music.AddComponent<LateClip>(l => (l.source, l.clip) = (source, job));
+            var (track, job) = (tracks[i], SoundClips.MusicLater(i + 1));
+            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => job.GetAwaiter().GetResult()));
         }
-        music.AddComponent<BackgroundMusic>(m => m.music = tracks);
         BuildScenery(rig.Transform, art);
     }
 

@@ -17,16 +17,7 @@ public sealed class BackgroundMusic : Component
         int n = Runtime.Preferences.GetInt(PreferenceKeys.CurrentMusic);
         if (n < 0 || n >= music.Length) n = 0;
         currentMusic = n;
-        var track = music[n];
-        // A track made on a worker thread may get its clip a few frames late; it plays once it has one.
-        if (track.Clip is not null) track.Play();
-        else StartTask(PlayWhenReady(track));
+        music[n].Play();
         Runtime.Preferences.SetInt(PreferenceKeys.CurrentMusic, n + 1);
-    }
-
-    private static System.Collections.IEnumerator PlayWhenReady(AudioSource track)
-    {
-        yield return Wait.Until(() => track.Clip is not null);
-        track.Play();
     }
 }
