@@ -26,6 +26,8 @@ public static partial class SpaceScene
 
     public static void Build()
     {
+        // The Earth scene's haze does not reach space.
+        Runtime.Require().Rendering.Settings.Fog = false;
         new SceneObject("AdManager").AddComponent<AdManager>();
         var click = Sound("ClickButton", Tags.SoundEffect);
         var effects = new SceneObject("SoundEffects");
