@@ -58,6 +58,32 @@ public class HohmannGeneralFigureTests
         Near(0.7918, plan.maneuvers[1].dV);
         Near(13.329, plan.maneuvers[1].worldTime - plan.maneuvers[0].worldTime);
     }
+
+    public static TheoryData<OrbitData, OrbitData, string> PlansWithoutRendezvous => new()
+    {
+        // Ship orbit, target orbit; the burns as label:type, or the start of the one log line of a refusal.
+        { TransferScene.Circle(20, 30), TransferScene.Circle(40, 100, 30), "HG.IO.X1:scalar HG.IO.X2:setv" },
+        { TransferScene.Circle(30, 30), TransferScene.Circle(20, 100, 30), "HG.OI.X1:setv HG.OI.X2:setv" },
+        { TransferScene.Circle(20, 30), TransferScene.Circle(40, 100), "HG(CHV).1:scalar HG(CHV).2:scalar" },
+        { TransferScene.Circle(20, 30, 10), TransferScene.Circle(20, 100, 10), "Already in the required orbit. Nothing to do. " },
+        { new OrbitData(20, 0.05f, 0, 0, 0, 30), TransferScene.Circle(40, 100), "Require a circular orbit. fromOrbit ecc=0.0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlansWithoutRendezvous))]
+    public void WithoutRendezvousEachCaseHasItsBurnsOrItsRefusal(OrbitData ship, OrbitData target, string expected)
+    {
+        using var s = new TransferScene(ship, target);
+        if (expected.StartsWith("Require", StringComparison.Ordinal)) s.Host.ExpectErrors(1);
+        var plan = new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, false);
+        if (expected.Contains(':'))
+        {
+            Assert.Equal(expected, string.Join(' ', plan.maneuvers.Select(m => m.label + ":" + m.mtype)));
+            return;
+        }
+        Assert.Empty(plan.maneuvers);
+        Assert.Contains(s.Host.Log.Recent, e => e.Message.StartsWith(expected, StringComparison.Ordinal));
+    }
 }
 
 /// <summary>Flown plane changes end in the target's plane.</summary>
