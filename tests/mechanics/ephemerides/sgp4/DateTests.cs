@@ -42,4 +42,24 @@ public class DateTests
         Assert.Equal(53033.48034756, unit.satrec.mjdsatepoch, 1e-7);
         Assert.Equal(1.0, Sgp4Unit.DayCount(1950, 1.0));
     }
+
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(2100)] // every fourth year is a leap year here, centuries included
+    public void DayOfYear60AndAHalfIsTheTwentyNinthOfFebruaryAtNoon(int year)
+    {
+        var m = SGP4utils.Days2mdhms(year, 60.5);
+        Assert.Equal((2, 29, 12, 0), (m.mon, m.day, m.hr, m.minute));
+        Assert.Equal(0, m.sec, 1e-6);
+    }
+
+    [Theory]
+    [InlineData(0.0, 7.0, 7.0 - 2 * Math.PI)] // a circle: the anomaly itself, reduced below 2 pi
+    [InlineData(1.0, 3.0, 999999.9)] // a parabola beyond 168 degrees has no anomaly
+    public void NewtonNuGivesTheSameValueTwiceOrTheMarker(double ecc, double nu, double expected)
+    {
+        var r = SGP4utils.newtonnu(ecc, nu);
+        Assert.Equal(expected, r[0], 1e-12);
+        Assert.Equal(expected, r[1], 1e-12);
+    }
 }
