@@ -62,4 +62,21 @@ public class DateTests
         Assert.Equal(expected, r[0], 1e-12);
         Assert.Equal(expected, r[1], 1e-12);
     }
+
+    [Fact]
+    public void TheLegacyModeTakesItsSiderealAngleFromItsOwnFormula()
+    {
+        // Epoch J2000 in days since 1950 January 0; the two formulas agree to far below a microradian there.
+        const double epoch = 2451545.0 - 2433281.5;
+        double Gsto(char mode)
+        {
+            var rec = new SGP4SatData();
+            Assert.True(SGP4unit.sgp4init(SGP4unit.Gravconsttype.wgs72, mode, 1, epoch, 0, 0.001, 0, 0.9, 0, 15.5 * 2 * Math.PI / 1440, 0, rec));
+            return rec.gsto;
+        }
+        double legacy = Gsto('a'), improved = Gsto('i');
+        Assert.Equal(SGP4unit.gstime(2451545.0), improved);
+        Assert.NotEqual(improved, legacy);
+        Assert.Equal(improved, legacy, 1e-9);
+    }
 }
