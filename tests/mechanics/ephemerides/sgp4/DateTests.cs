@@ -1,6 +1,6 @@
 namespace Mechanics.Tests.Ephemerides.Sgp4;
 
-/// <summary>Sidereal angles and the element-set date routines.</summary>
+/// <summary>Sidereal angles, the element-set date routines and the classical-element helpers.</summary>
 public class DateTests
 {
     [Theory]
@@ -78,5 +78,24 @@ public class DateTests
         Assert.Equal(SGP4unit.gstime(2451545.0), improved);
         Assert.NotEqual(improved, legacy);
         Assert.Equal(improved, legacy, 1e-9);
+    }
+
+    [Fact]
+    public void ACircularEquatorialStateHasOnlyItsTrueLongitude()
+    {
+        const double mu = 398600.8, r = 7000, undefined = 999999.1;
+        double angle = 120 * Math.PI / 180, speed = Math.Sqrt(mu / r);
+        var el = SGP4utils.rv2coe(
+            [r * Math.Cos(angle), r * Math.Sin(angle), 0],
+            [-speed * Math.Sin(angle), speed * Math.Cos(angle), 0], mu);
+        // p, a, ecc, incl, node, argp, nu, m, arglat, truelon, lonper
+        Assert.Equal(r, el[0], 1e-6);
+        Assert.Equal(r, el[1], 1e-6);
+        Assert.Equal(0, el[2], 1e-9);
+        Assert.Equal(0, el[3], 1e-9);
+        Assert.Equal([undefined, undefined, undefined], new[] { el[4], el[5], el[6] });
+        Assert.Equal(angle, el[9], 1e-9);
+        Assert.Equal(el[9], el[7]);
+        Assert.Equal(undefined, el[8]);
     }
 }
