@@ -47,6 +47,13 @@ public class SolarLayoutTests
         Assert.Equal(29.127029f, ellipse.omega_lc, 1e-4f);
         Assert.DoesNotContain(host.Log.Recent, e => e.Message.StartsWith("set orbit", StringComparison.Ordinal));
 
+        // The record's own layout by type gives the same ellipse at another epoch.
+        PlanetData.SetEllipse(2050f, ellipse, sb);
+        float phase = ellipse.phase;
+        ellipse.phase = 0;
+        sb.SetEllipseForEpoch(2050f, ellipse);
+        Assert.Equal(phase, ellipse.phase);
+
         // An asteroid's layout moves only the phase.
         AsteroidData.SetSolarBody(sb, 0);
         float a = ellipse.a;
