@@ -83,6 +83,18 @@ public class AddDeleteTesterTests
     }
 
     [Fact]
+    public void RemovingAnUnknownKindWarnsAndRemovesNothing()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("massive");
+        t.RemoveBody("comet");
+        t.RemoveAll("comet");
+        Assert.Single(t.Bodies("massive"));
+        Assert.Equal(2, host.Log.Recent.Count(e => e.Level == LogLevel.Warning && e.Message == "Do not understand string=comet"));
+    }
+
+    [Fact]
     public void RemovingFromAnEmptyKindOnlyLogs()
     {
         var (host, t) = Scene();
