@@ -118,4 +118,30 @@ public class AddDeleteTesterTests
         Assert.True(ov.IsSetup());
         Assert.Equal(1, ov.worldState!.numBodies);
     }
+
+    [Fact]
+    public void TheChaosMonkeyAddsAndRemovesBodiesWhileTheRestKeepOrbiting()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        var chaos = SceneObject.FindAll<Toggle>().Single(g => g.Name == "Chaos");
+        host.Click(chaos);
+        Assert.True(t.runChaosMonkey);
+        var ov = Orbivant.Instance()!;
+        host.Step(600);
+        int listed = AddDeleteTester.adTypes.Sum(k => t.Bodies(k).Count);
+        Assert.True(t.globalAddCnt > 20, $"{t.globalAddCnt} bodies made");
+        Assert.True(listed < t.globalAddCnt, "some bodies were removed again");
+        foreach (var body in SceneObject.FindAll<NBody>())
+        {
+            if (body.engineRef is null) continue;
+            var r = ov.GetPositionDoubleV3(body);
+            Assert.True(double.IsFinite(r.x) && double.IsFinite(r.y) && double.IsFinite(r.z), $"{body.Name} at {r}");
+        }
+        // C clears while the monkey runs; it makes nothing until the engine is set up again.
+        host.TapKey(Key.C);
+        Assert.True(host.StepUntil(() => ov.IsSetup(), 10));
+        host.Step(100);
+        Assert.True(AddDeleteTester.adTypes.Sum(k => t.Bodies(k).Count) > 0);
+    }
 }
