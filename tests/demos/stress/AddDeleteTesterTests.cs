@@ -144,4 +144,34 @@ public class AddDeleteTesterTests
         host.Step(100);
         Assert.True(AddDeleteTester.adTypes.Sum(k => t.Bodies(k).Count) > 0);
     }
+
+    [Fact]
+    public void AFixedBodyStandsAtItsRadiusAndADustBallIsAdvancedOnceOnATiltedOrbit()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        var ov = Orbivant.Instance()!;
+        var star = t.star!.GetComponent<NBody>()!;
+        t.AddBody("fixed");
+        for (int i = 0; i < 20; i++) t.AddBody("dust");
+        host.Step(5);
+        var fixedBody = t.Bodies("fixed")[0].GetComponent<NBody>()!;
+        var offset = ov.GetPositionDoubleV3(fixedBody) - ov.GetPositionDoubleV3(star);
+        Assert.Equal(t.fixedStarRadius, offset.magnitude, 1e-3);
+        Assert.Equal(t.fixedStarRadius, (t.Bodies("fixed")[0].Transform.Position - t.star.Transform.Position).Length(), 1e-3);
+        double widest = 0;
+        foreach (var dust in t.Bodies("dust"))
+        {
+            var particles = dust.GetComponent<GravityParticles>()!;
+            Assert.Equal(1, ov.GetWorldState()!.gravityParticles.Count(p => ReferenceEquals(p, particles)));
+            // Each orbit's plane is tilted by at most 80 degrees from the x-y plane.
+            var ball = dust.GetComponent<DustBall>()!;
+            var r = new Vector3d(dust.Transform.Position - t.star.Transform.Position);
+            var normal = Vector3d.Cross(r, new Vector3d(ball.velocity)).normalized;
+            double tilt = Math.Acos(Math.Min(1, Math.Abs(normal.z))) * 180 / Math.PI;
+            Assert.InRange(tilt, 0, 80.001);
+            widest = Math.Max(widest, tilt);
+        }
+        Assert.True(widest > 30, $"tilts up to {widest} degrees only");
+    }
 }
