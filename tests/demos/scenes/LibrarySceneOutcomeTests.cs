@@ -111,4 +111,22 @@ public class LibrarySceneOutcomeTests
         // times, about 15 apart.
         for (int i = 1; i < shifts.Count; i++) Assert.InRange(shifts[i] - shifts[i - 1], 12, 18);
     }
+
+    [Fact]
+    public void TwentyRandomEllipsesTakeSevenToSixtyFiveTimeUnitsAndKeepTheirShape()
+    {
+        using var host = Load(RandomPlanetsScene.Name);
+        host.Step(200);
+        var ov = Orbivant.Instance()!;
+        var orbits = SceneObject.FindAll<NBody>().Select(b => b.GetComponent<OrbitUniversal>()).OfType<OrbitUniversal>().ToList();
+        Assert.Equal(20, orbits.Count);
+        Assert.All(orbits, o => Assert.InRange(o.GetPeriod(), 7, 65));
+        Assert.True(orbits.Select(o => Math.Round(o.inclination)).Distinct().Count() > 10, "the ellipses are tilted differently");
+        foreach (var o in orbits)
+        {
+            // On rails: the body sits on its ellipse, between periapsis and apoapsis.
+            double r = ov.GetPositionDoubleV3(o.SceneObject.GetComponent<NBody>()!).magnitude;
+            Assert.InRange(r, o.GetPerigee() - 1e-3, o.GetApogee() + 1e-3);
+        }
+    }
 }
