@@ -129,4 +129,28 @@ public class LibrarySceneOutcomeTests
             Assert.InRange(r, o.GetPerigee() - 1e-3, o.GetApogee() + 1e-3);
         }
     }
+
+    [Fact]
+    public void TheEllipseOfOneAstronomicalUnitClosesInAYear()
+    {
+        using var host = Load(OrbitsOnRailsScene.Name);
+        var ov = Orbivant.Instance()!;
+        var ellipse = Body("Ellipse");
+        double t0 = ov.GetPhysicalTimeDouble();
+        var start = ov.GetPositionDoubleV3(ellipse);
+        double Days() => GravityScaler.GetWorldTimeSeconds(ov.GetPhysicalTimeDouble() - t0) / 86400;
+        double best = double.MaxValue, bestAt = 0;
+        Assert.True(host.StepUntil(() =>
+        {
+            double days = Days();
+            if (days > 300)
+            {
+                double miss = (ov.GetPositionDoubleV3(ellipse) - start).magnitude;
+                if (miss < best) (best, bestAt) = (miss, days);
+            }
+            return days > 430;
+        }, 200_000));
+        Assert.Equal(365.25, bestAt, 2.0);
+        Assert.True(best < 0.02 * start.magnitude, $"back within {best} of {start.magnitude}");
+    }
 }
