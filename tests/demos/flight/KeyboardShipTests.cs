@@ -92,4 +92,34 @@ public class KeyboardShipTests
         Assert.InRange(gain, 0.02 * 30 * vEnd, 0.02 * 30 * vStart);
         Assert.True(vEnd < vStart * 0.95, $"spiralled out to {rEnd.magnitude}");
     }
+
+    [Fact]
+    public void OppositeKeysInOneFrameCancelAndTheUpShipActsOnceOnRelease()
+    {
+        var free = VelocitiesAfter(null);
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 3);
+        host.LoadScene(KeyboardShipsScene.Name);
+        host.Step(30);
+        var ov = Orbivant.Instance()!;
+        // A and D go down in the same frame: both impulses are applied and cancel.
+        host.Runtime.Input.QueueKey(Key.A, true);
+        host.Runtime.Input.QueueKey(Key.D, true);
+        host.Step();
+        var axis = SceneObject.Find("AxisShip")!.GetComponent<NBody>()!;
+        Assert.True(Vector3.Distance(free[2], ov.GetVelocity(axis)) < 1e-4f, $"{ov.GetVelocity(axis) - free[2]} left");
+        host.Runtime.Input.QueueKey(Key.A, false);
+        host.Runtime.Input.QueueKey(Key.D, false);
+        host.Step();
+
+        // W held for many frames pushes the up ship once, when it is released.
+        var up = SceneObject.Find("UpShip")!.GetComponent<NBody>()!;
+        host.PressKey(Key.W);
+        var pressed = ov.GetVelocity(up);
+        host.Step(20);
+        var held = ov.GetVelocity(up);
+        host.ReleaseKey(Key.W);
+        var released = ov.GetVelocity(up);
+        Assert.True(Vector3.Dot(held - pressed, Vector3.UnitY) < 0.1f, $"pushed by {held - pressed} while W was held");
+        Assert.Equal(0.2f, Vector3.Dot(released - held, Vector3.UnitY), 0.02f);
+    }
 }
