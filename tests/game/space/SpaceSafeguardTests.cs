@@ -1,0 +1,91 @@
+using System.Numerics;
+using Mechanics;
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>Guards of the space scene: what a tap selects, a cancelled destruction, the spacecraft list that
+/// every other panel clears, the escape orbit line, the camera's arrival and a failed hand-over.</summary>
+public sealed class SpaceSafeguardTests
+{
+    [Fact]
+    public void A_tapped_docking_port_or_part_selects_its_craft()
+    {
+        using var host = SpaceHost.Open(SaveRoundTripTests.NewFolder());
+        var craft = SpaceHost.MakeCraft(host, new Vector3(1200f, 0f, 0f), new Vector3(0f, 0f, 22.36f), 400f, "Small/StationCore");
+        var port = craft.GetComponentInChildren<Sensor>(true)!.SceneObject;
+        var part = craft.GetComponentInChildren<RocketPart>(true)!.SceneObject;
+        foreach (var tapped in new[] { port, part, craft.Transform.GetChild(1).SceneObject, craft.Transform.GetChild(0).SceneObject })
+        {
+            SpaceHost.Select.setSelectedObject(tapped);
+            Assert.Same(craft, SpaceHost.Select.currentObject);
+        }
+    }
+
+    [Fact]
+    public void No_forgets_the_craft_so_a_later_crash_explodes_where_it_happened()
+    {
+        using var host = SpaceHost.Open(SaveRoundTripTests.NewFolder());
+        var near = SpaceHost.MakeCraft(host, new Vector3(1200f, 0f, 0f), new Vector3(0f, 0f, 22.36f), 100f, "Small/Engine1", "Small/Fuel1");
+        var far = SpaceHost.MakeCraft(host, new Vector3(-1400f, 0f, 0f), new Vector3(0f, 0f, -20f), 100f, "Small/Engine1", "Small/Fuel1");
+        var destroyer = SceneObject.Find("DestroyCanvas")!.GetComponent<DestroySpaceObject>()!;
+        destroyer.setDestruction(near);
+        destroyer.CancelDestruction();
+        Assert.Null(destroyer.objectToDestory);
+        destroyer.destroyObjectFromCollision(far);
+        var crashAt = far.Transform.Position;
+        host.Step(30);
+        Assert.True(near.ActiveInHierarchy);
+        Assert.False(far.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(crashAt, SceneObject.Find("Explosion")!.Transform.Position) < 1f);
+    }
+
+    [Theory]
+    [InlineData("HomeUI")]
+    [InlineData("ShowPlanetsUI")]
+    [InlineData("TimeControllerUI")]
+    public void Every_panel_that_hides_the_spacecraft_list_clears_it(string button)
+    {
+        using var host = SpaceHost.Open(SaveRoundTripTests.NewFolder());
+        SpaceHost.MakeCraft(host, new Vector3(1200f, 0f, 0f), new Vector3(0f, 0f, 22.36f), 100f, "Small/Engine1", "Small/Fuel1");
+        var doomed = SpaceHost.MakeCraft(host, new Vector3(-1300f, 0f, 0f), new Vector3(0f, 0f, -21f), 100f, "Small/Engine1", "Small/Fuel1");
+        host.Step(5);
+        SpaceHost.Click(host, "SpacecraftUI");
+        host.Step();
+        Assert.Equal(2, SceneObject.FindAll<ListSpacecraft>().Length);
+        SpaceHost.Click(host, button);
+        host.Step();
+        Assert.Empty(SceneObject.FindAll<ListSpacecraft>());
+        doomed.SetActive(false);
+        SpaceHost.Click(host, "SpacecraftUI");
+        host.Step();
+        var row = Assert.Single(SceneObject.FindAll<ListSpacecraft>());
+        Assert.NotSame(doomed, row.referenceSceneObject);
+    }
+
+    [Fact]
+    public void The_orbit_line_of_every_craft_can_draw_an_escape_far_beyond_its_periapsis()
+    {
+        using var host = SpaceHost.Open(SaveRoundTripTests.NewFolder());
+        var craft = SpaceHost.MakeCraft(host, new Vector3(1200f, 0f, 0f), new Vector3(0f, 0f, 22.36f), 100f, "Small/Engine1", "Small/Fuel1");
+        var predictors = craft.GetComponentsInChildren<OrbitPredictor>(true);
+        Assert.NotEmpty(predictors);
+        Assert.All(predictors, p => Assert.Equal(50000f, p.hyperDisplayRadius));
+    }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(6000f)]
+    public void The_camera_counts_as_arrived_within_a_twentieth_of_a_unit_at_the_closest_zoom(float zoom)
+    {
+        using var host = SpaceHost.Open(SaveRoundTripTests.NewFolder());
+        var camera = SceneObject.Find("Dynamic Camera")!.GetComponent<CameraScript>()!;
+        var target = new SceneObject("Target");
+        target.Transform.Position = camera.Transform.Position + new Vector3(0.01f, 0f, 0.01f);
+        camera.zoom_target = zoom;
+        camera.locked = false;
+        camera.transformPositionToTargeted(target.Transform);
+        Assert.True(camera.distanceReached >= 0.05f);
+        Assert.True(camera.locked, "a camera 0.014 short of its target never arrives");
+    }
+}
