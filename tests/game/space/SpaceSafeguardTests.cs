@@ -89,3 +89,33 @@ public sealed class SpaceSafeguardTests
         Assert.True(camera.locked, "a camera 0.014 short of its target never arrives");
     }
 }
+
+public sealed class FailedHandoverTests
+{
+    [Fact]
+    public void A_failed_handover_logs_its_error_and_leaves_nothing_of_the_rocket()
+    {
+        var kept = new List<SceneObject>();
+        using var host = SpaceHost.Open(SaveRoundTripTests.NewFolder(), beforeLoad: host =>
+        {
+            host.LoadScene("loading");
+            var life = new SceneObject("LifeCycle") { Tag = Tags.LifeCycle };
+            var extra = new SceneObject("Carried");
+            var lc = life.AddComponent<LifeCycle>(l => l.objectsNotToDestroy = [life, extra]);
+            var logic = new SceneObject("Space Rocket") { Tag = Tags.SpaceRocket };
+            logic.AddComponent<Rocket>();
+            host.Step();
+            lc.spaceRocket = logic;
+            lc.passObjectsFromEarthToSpace();
+            kept.AddRange([life, extra, logic]);
+            host.ExpectErrors(1);
+        });
+        host.Step(2);
+        var logged = host.Runtime.Log.Recent.Where(l => l.Context?.Contains("could not be handed over", StringComparison.Ordinal) == true).ToList();
+        var entry = Assert.Single(logged);
+        Assert.Contains("arrived without parts", entry.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(host.Runtime.Log.Recent, l => l.Message == "LifeCycle not found");
+        Assert.All(kept, o => Assert.True(o.IsDestroyed, o.Name + " survived"));
+        Assert.Empty(SpaceHost.Crafts);
+    }
+}
