@@ -119,3 +119,29 @@ public sealed class FailedHandoverTests
         Assert.Empty(SpaceHost.Crafts);
     }
 }
+
+public sealed class SpacecraftListOrderTests
+{
+    [Fact]
+    public void The_list_runs_farthest_first()
+    {
+        using var host = SpaceHost.Open(SaveRoundTripTests.NewFolder());
+        var list = SceneObject.Find("Spacecraft List")!.GetComponent<ListOfSpaceObjects>()!;
+        SpaceHost.Click(host, "SpacecraftUI");
+        host.Step();
+        Assert.Empty(SceneObject.FindAll<ListSpacecraft>());
+        SpaceHost.Click(host, "SpacecraftUI");
+        var earth = SceneObject.Find("Earth")!.Transform.Position;
+        foreach (float r in new[] { 1100f, 1300f, 1200f })
+        {
+            SpaceHost.MakeCraft(host, earth + new Vector3(r, 0f, 0f), new Vector3(0f, 0f, MathF.Sqrt(600000f / r)), 100f, "Small/Engine1", "Small/Fuel1");
+        }
+        SpaceHost.Click(host, "SpacecraftUI");
+        host.Step();
+        var content = list.content!.Transform;
+        var distances = Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i).SceneObject.GetComponent<ListSpacecraft>()!.distanceFromEarth).ToArray();
+        Assert.Equal(3, distances.Length);
+        Assert.Equal(distances.OrderByDescending(d => d), distances);
+        Assert.InRange(distances[0] - distances[2], 150f, 250f);
+    }
+}
