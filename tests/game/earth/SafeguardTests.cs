@@ -117,4 +117,21 @@ public class SafeguardTests
     [Fact]
     public void A_long_server_message_is_cut_to_500_characters() =>
         Assert.Equal(new string('a', 500), ServerData.PlainText(new string('a', 700)));
+
+    [Fact]
+    public void Resetting_twice_reports_success_both_times_and_leaves_no_saves()
+    {
+        using var host = EarthHost.Open();
+        var saver = SceneObject.Find("StateSaver")!.GetComponent<StateSaver>()!;
+        host.Runtime.Files.WriteAllText(saver.FolderPath + "/4711.json", "{}");
+        var settings = SceneObject.FindFirst<UISettings>()!;
+        var notice = SceneObject.Find("Connecting Message")!.GetComponentInChildren<Text>(true)!;
+        for (int i = 0; i < 2; i++)
+        {
+            settings.resetGame();
+            Assert.False(host.Runtime.Files.DirectoryExists(saver.FolderPath));
+            Assert.Equal("Game Data are deleted!", notice.Content);
+            host.StepSeconds(2.1);
+        }
+    }
 }
