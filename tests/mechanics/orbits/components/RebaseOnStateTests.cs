@@ -119,4 +119,46 @@ public class RebaseOnStateTests
         marker.Evolve(9, scene.Scene.Engine.worldState!, ref r, ref v);
         Assert.Equal([0.0, 7.0, 0.0], v);
     }
+
+    [Fact]
+    public void AUniversalOrbitMovedToAPointKeepsItsVelocityAndFollowsTheNewConic()
+    {
+        using var scene = new OrbitScene();
+        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>(u => (u.evolveMode, u.eccentricity, u.p) = (OrbitUniversal.EvolveMode.KEPLERS_EQN, 0.2, 10)));
+        var ov = scene.Start();
+        scene.RunTo(1.0);
+        var orbit = body.GetComponent<OrbitUniversal>()!;
+        double t = ov.GetPhysicalTimeDouble();
+        var v = scene.Velocity(body);
+        var moved = scene.Position(body) * 1.1;
+
+        orbit.SetPositionDouble(moved);
+
+        Near(moved, scene.Position(body), 1e-9, "position after the move");
+        Near(v, scene.Velocity(body), 1e-9, "velocity after the move");
+        var expected = new OrbitPropagator(moved, v, t, OrbitScene.CenterMass, false).PropagateToTime(t + 2);
+        scene.RunTo(t + 2);
+        Near(expected.r, scene.Position(body), 1e-6, "position later");
+    }
+
+    [Fact]
+    public void ARegisteredUniversalOrbitChangesModeOnlyWithinRailsOrFreeFlight()
+    {
+        using var scene = new OrbitScene();
+        var free = scene.Orbiter("free", o => o.AddComponent<OrbitUniversal>(u => (u.eccentricity, u.p) = (0.1, 10)));
+        var rails = scene.Orbiter("rails", o => o.AddComponent<OrbitUniversal>(u => (u.evolveMode, u.eccentricity, u.p) = (OrbitUniversal.EvolveMode.KEPLERS_EQN, 0.1, 12)));
+        var unregistered = new SceneObject("later").AddComponent<OrbitUniversal>();
+        scene.Start();
+        unregistered.ChangeEvolveMode(OrbitUniversal.EvolveMode.KEPLERS_EQN);
+        Assert.Equal(OrbitUniversal.EvolveMode.KEPLERS_EQN, unregistered.evolveMode);
+
+        free.GetComponent<OrbitUniversal>()!.ChangeEvolveMode(OrbitUniversal.EvolveMode.KEPLERS_EQN);
+        Assert.Equal(OrbitUniversal.EvolveMode.ORBIVANT, free.GetComponent<OrbitUniversal>()!.evolveMode);
+        Assert.Equal(1, Runtime.Current!.Log.WarningCount);
+
+        var railsOrbit = rails.GetComponent<OrbitUniversal>()!;
+        railsOrbit.ChangeEvolveMode(OrbitUniversal.EvolveMode.ORBIVANT);
+        Assert.Equal(OrbitUniversal.EvolveMode.KEPLERS_EQN, railsOrbit.evolveMode);
+        Assert.Equal(2, Runtime.Current!.Log.WarningCount);
+    }
 }
