@@ -29,5 +29,6 @@ public static class DemoScenes
         ManeuverDemos.Register(content);
         LunarDemos.Register(content);
         RendezvousDemos.Register(content);
+        LaunchDemos.Register(content);
     }
 }

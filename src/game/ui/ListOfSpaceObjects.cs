@@ -55,6 +55,7 @@ public sealed class ListOfSpaceObjects : Component
                 if (rows[i].distanceFromEarth > rows[j].distanceFromEarth) rows[i].swapWith(rows[j]);
             }
         }
+        Runtime.Log.Info("Spacecraft list: " + string.Join(", ", rows.Select(r => r.nameString.Trim())));
     }
 
     public void clearList()

@@ -49,6 +49,7 @@ public sealed class Timer_UI : Component
     public IEnumerator launchCounter()
     {
         counting = true;
+        Runtime.Log.Info("Countdown started");
         lifecycle?.IgnitionSecuenceSound?.Play();
         yield return Wait.RealSeconds(2f);
         lifecycle?.ThreeSound?.Play();
@@ -64,6 +65,7 @@ public sealed class Timer_UI : Component
         lifecycle?.zeroSound?.Play();
         yield return Wait.RealSeconds(1f);
         lifecycle?.WeHaveLiftoffSound?.Play();
+        Runtime.Log.Info("Liftoff");
         releasedRocket = true;
         launch_Structure?.release();
         spaceRocket?.GetComponent<Rocket>()?.releaseRocket();
@@ -72,6 +74,7 @@ public sealed class Timer_UI : Component
 
     private void show(string value)
     {
+        shownSeconds = -1;
         if (timer is not null) timer.Content = value;
     }
 
@@ -82,8 +85,16 @@ public sealed class Timer_UI : Component
         if (!isCounting) return;
         time += Time.Delta;
         if (lifecycle is not null) lifecycle.currentTime = time;
+        // The text changes once a second: it is formatted only then, so the running clock allocates nothing.
+        int whole = (int)MathF.Floor(time);
+        if (whole == shownSeconds) return;
         show(format(time));
+        shownSeconds = whole;
     }
+
+    /// <summary>Whole seconds on the clock's text; -1 while it shows a countdown step or nothing yet.</summary>
+    [NotCopied]
+    private int shownSeconds = -1;
 
     /// <summary>Minutes and seconds, both floored: 59.6 s reads "00:59".</summary>
     public static string format(float seconds)

@@ -26,4 +26,10 @@ internal static class ArtOutput
     }
 
     public static void Save(string name, Texture2D tex) => Save(name, tex.Width, tex.Height, tex.Pixels);
+
+    public static void Save(string name, SoftRaster raster)
+    {
+        var (w, h, px) = raster.Resolve();
+        Save(name, w, h, px);
+    }
 }

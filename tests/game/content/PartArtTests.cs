@@ -111,7 +111,7 @@ public class PartArtTests
             }
             x += 9f;
         }
-        side.Save("rockets");
+        ArtOutput.Save("rockets", side);
         Assert.True(side.Drawn > 1000);
     }
 
@@ -132,7 +132,7 @@ public class PartArtTests
             }
             i++;
         }
-        sheet.Save("parts");
+        ArtOutput.Save("parts", sheet);
         Assert.Equal(47, i);
     }
 

@@ -21,7 +21,8 @@ public class WorldAndSiteArtTests
     [Fact]
     public void Site_pieces_face_their_normals_and_trees_vary_with_the_seed()
     {
-        var pieces = new[] { SiteArt.Pad(), SiteArt.Tower(), SiteArt.Building(new Vector3(12, 8, 8)), SiteArt.Tree(1), SiteArt.Tree(2), SiteArt.Ground(cells: 16), SiteArt.Water() };
+        var pieces = new[] { SiteArt.Pad(), SiteArt.Tower(), SiteArt.Building(new Vector3(12, 8, 8)), SiteArt.Tree(1), SiteArt.Tree(2), SiteArt.Land(400f, -0.5f, 24), SiteArt.Water(),
+            SiteArt.Hall(), SiteArt.Dish(), SiteArt.Arm(), SiteArt.Ridge(400f, 20f, 3, Color.Black, Color.White) };
         foreach (var (mesh, materials) in pieces)
         {
             Assert.Equal(0, MeshChecks.TrianglesAgainstNormals(mesh));
@@ -34,7 +35,7 @@ public class WorldAndSiteArtTests
         }
         Assert.NotEqual(SiteArt.Tree(1).Mesh.Bounds.Size, SiteArt.Tree(2).Mesh.Bounds.Size);
         var view = new SoftRaster(900, 500, SoftRaster.Orbit(35f, 18f), new Vector3(0, 8, 0), 14f);
-        view.Draw(SiteArt.Ground(200f, -0.5f, 24).Mesh, [ArtMaterials.Paint], Matrix4x4.Identity);
+        view.Draw(SiteArt.Land(200f, -0.5f, 24).Mesh, [ArtMaterials.Paint], Matrix4x4.Identity);
         var (pad, padM) = SiteArt.Pad();
         view.Draw(pad, padM, Matrix4x4.Identity);
         var (tower, towerM) = SiteArt.Tower();
@@ -48,7 +49,7 @@ public class WorldAndSiteArtTests
         }
         var rocket = PartArt.For("Small", "Fuel1");
         view.Draw(rocket.Pieces[0].Mesh, rocket.Pieces[0].Materials, Matrix4x4.CreateScale(PartArt.BuildScale * 3f) * Matrix4x4.CreateTranslation(0, rocket.Height * 1.5f, 0));
-        view.Save("site");
+        ArtOutput.Save("site", view);
         Assert.True(view.Drawn > 1000);
     }
 

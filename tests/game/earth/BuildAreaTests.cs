@@ -4,14 +4,28 @@ namespace Game.Tests;
 
 public class BuildAreaTests
 {
-    private static void Add(HeadlessHost host, string path) =>
-        EarthHost.Builder.addPartToRocket(SceneObject.Instantiate(host.Runtime.LoadTemplate("Rocket Build Parts/" + path)!));
+    /// <summary>The stack stands upright on one axis, each part resting on the one below, in this order.</summary>
+    private static void AssertStack(params string[] names)
+    {
+        var parts = EarthHost.Rocket.rocketParts;
+        Assert.Equal(names, parts.Select(p => p.GetComponent<RocketPart>()!.name));
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var t = parts[i].Transform;
+            Assert.True(t.Up.Y > 0.999f, $"{names[i]} leans");
+            Assert.InRange(MathF.Abs(t.Position.X) + MathF.Abs(t.Position.Z), 0f, 0.02f);
+            if (i == 0) continue;
+            float gap = t.Position.Y - parts[i - 1].Transform.Position.Y;
+            float touching = (parts[i].GetComponent<RocketPart>()!.height + parts[i - 1].GetComponent<RocketPart>()!.height) / 2f;
+            Assert.InRange(gap, touching - 0.02f, touching + 0.02f);
+        }
+    }
 
     [Fact]
-    public void Refusals_the_falling_part_wait_and_the_totals_of_rocket_A()
+    public void Refusals_the_falling_part_wait_the_totals_of_rocket_A_and_a_stack_that_survives_the_pad()
     {
         using var host = EarthHost.Open();
-        EarthHost.Build(host, "Small/Engine1");
+        Player.Build(host, "Small/Engine1");
         (string Path, string Message)[] refused =
         [
             ("Small/Nose1", "Nose only connects with fuel, connection, cargo, spaceobject, cargo controlled!"),
@@ -19,21 +33,43 @@ public class BuildAreaTests
         ];
         foreach (var (path, message) in refused)
         {
-            Add(host, path);
+            Player.TapTile(host, path);
             Assert.Equal(message, EarthHost.Popup.shownMessage);
             Assert.Equal(1, EarthHost.Builder.partsCount);
+            Assert.Single(SceneObject.FindAll<RocketPart>());
         }
-        Add(host, "Small/Fuel2");
-        Add(host, "Small/Nose1");
+        Player.TapTile(host, "Small/Fuel2");
+        Player.TapTile(host, "Small/Nose1");
         Assert.Equal("Wait until part connects to the rocket!", EarthHost.Popup.shownMessage);
-        EarthHost.Builder.finishBuild();
-        host.Step();
+        Assert.Equal(2, EarthHost.Builder.partsCount);
+        Player.Tap(host, "Finish");
+        host.Step(60);
         Assert.False(EarthHost.Rocket.buildStatus);
         Assert.True(host.StepUntil(() => EarthHost.Builder.checkIfAllPartsAttached(), 600));
-        Add(host, "Small/Nose1");
+
+        Player.TapTile(host, "Small/Nose1");
         Assert.True(host.StepUntil(() => EarthHost.Builder.checkIfAllPartsAttached(), 600));
+        AssertStack("Engine1", "Fuel2", "Nose1");
         Assert.Equal("4200KG", EarthHost.Builder.totalWeight!.Content);
         Assert.Equal("8500KG", EarthHost.Builder.liftPower!.Content);
         Assert.Equal(EarthHost.Builder.up, EarthHost.Builder.resultRocket!.Texture);
+
+        // The popup lies over the build controls until it closes.
+        Assert.True(host.StepUntil(() => EarthHost.Popup.shownMessage is null, 180));
+        Player.Tap(host, "Remove");
+        host.Step();
+        AssertStack("Engine1", "Fuel2");
+        Assert.Equal(2, SceneObject.FindAll<RocketPart>().Count());
+        Player.TapTile(host, "Small/Nose1");
+        Assert.True(host.StepUntil(() => EarthHost.Builder.checkIfAllPartsAttached(), 600));
+        Player.Finish(host);
+        Assert.True(EarthHost.Rocket.inLaunchArea);
+        host.Step(60);
+        Player.Tap<Toolbar_UI>(host, "Build");
+        host.Step(60);
+        Assert.True(EarthHost.Rocket.inBuldingArea);
+        Assert.Equal(3, EarthHost.Builder.partsCount);
+        AssertStack("Engine1", "Fuel2", "Nose1");
+        Assert.Equal(3, SceneObject.FindAll<RocketPart>().Count());
     }
 }

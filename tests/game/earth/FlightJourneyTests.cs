@@ -38,4 +38,30 @@ public class FlightJourneyTests
         Assert.True(EarthHost.Rocket.Transform.Position.Y > liftoff + 5f, $"the second rocket stayed at {EarthHost.Rocket.Transform.Position.Y}");
         Assert.Equal(1, Explosion.explosions);
     }
+
+    [Fact]
+    public void Staging_after_ten_seconds_leaves_the_nose_alone_and_the_camera_follows_it_down_to_its_explosion()
+    {
+        using var host = EarthHost.Open();
+        Player.Build(host, "Small/Engine1", "Small/Fuel1", "Small/Connection", "Small/Nose1");
+        Player.Launch(host);
+        var nose = EarthHost.Rocket.rocketParts[^1];
+        host.StepSeconds(10.0);
+        Player.Tap<Rocket_Controller>(host, "Stage");
+        Assert.Equal([nose], EarthHost.Rocket.rocketParts);
+        float staged = nose.Transform.Position.Y, peak = staged, miss = 0f;
+        var rig = SceneObject.Find("Camera")!.Transform;
+        Assert.True(host.StepUntil(() =>
+        {
+            peak = MathF.Max(peak, nose.Transform.Position.Y);
+            if (!nose.IsDestroyed) miss = MathF.Max(miss, Vector3.Distance(rig.Position, nose.Transform.Position));
+            return Explosion.explosions > 0;
+        }, 60 * 60), $"the nose never exploded; it rests at {nose.Transform.Position.Y}");
+        Assert.Same(nose, Explosion.crashedRocketPart);
+        Assert.True(staged > 10f, $"staged at height {staged} only");
+        Assert.True(miss < 0.01f, $"the camera lagged the nose by {miss}");
+        // It came down on the pad, or on its own stage that lies there (2.4 high): far below where it was let go.
+        float at = SceneObject.Find("Explosion")!.Transform.Position.Y;
+        Assert.True(at < 4f, $"exploded at height {at}");
+    }
 }

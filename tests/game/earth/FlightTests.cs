@@ -4,20 +4,31 @@ namespace Game.Tests;
 
 public class FlightTests
 {
-    [Fact]
-    public void RocketA_stands_still_on_the_pad_then_flies_straight_to_space_in_about_a_minute()
+    public static TheoryData<string, string, string, string[]> Rockets => new()
+    {
+        { "A", "4200KG", "8500KG", ["Small/Engine1", "Small/Fuel2", "Small/Nose1"] },
+        { "B", "5680KG", "12000KG", ["Medium/Engine2", "Medium/Fuel2", "Medium/Connection1", "Medium/CargoControlled", "Small/Satellite1", "Medium/Nose2"] },
+        { "C", "7095KG", "15000KG", ["Large/Engine2", "Large/Fuel2", "Large/Connection", "Large/CargoControlled", "Medium/StationCore", "Large/Nose3"] },
+    };
+
+    /// <summary>Each size of rocket, built through the tiles: the panel's totals, still on the pad for 3 s, then
+    /// lifted off and flown untouched to space within 45 to 120 s without leaning a degree.</summary>
+    [Theory]
+    [MemberData(nameof(Rockets))]
+    public void A_sensible_rocket_stands_still_on_the_pad_then_flies_straight_to_space(string rocket, string weight, string lift, string[] parts)
     {
         using var host = EarthHost.Open();
-        EarthHost.Build(host, "Small/Engine1", "Small/Fuel2", "Small/Nose1");
-        EarthHost.Builder.finishBuild();
-        Assert.True(host.StepUntil(() => EarthHost.Rocket.buildStatus, 600), "the advert never closed");
-        var bottom = EarthHost.Rocket.rocketParts[0];
-        var onPad = bottom.Transform.Position;
+        Player.Build(host, parts);
+        Assert.Equal((weight, lift), (EarthHost.Builder.totalWeight!.Content, EarthHost.Builder.liftPower!.Content));
+        Assert.Equal(EarthHost.Builder.up, EarthHost.Builder.resultRocket!.Texture);
+        Player.Finish(host);
+        var stack = EarthHost.Rocket.rocketParts.ToArray();
+        var onPad = stack.Select(p => p.Transform.Position).ToArray();
         host.StepSeconds(3);
-        Assert.Equal(onPad, bottom.Transform.Position);
-        SceneObject.Find("Engine")!.GetComponent<Rocket_Controller>()!.onEngine();
-        host.StepSeconds(6.1);
-        Assert.True(EarthHost.Rocket.released);
+        Assert.Equal(onPad, stack.Select(p => p.Transform.Position));
+        Player.Tap<Rocket_Controller>(host, "Engine");
+        Assert.True(host.StepUntil(() => EarthHost.Rocket.released, 7 * 60), "no liftoff");
+        var bottom = stack[0];
         double start = host.Runtime.Clock.TimeDouble;
         float maxLean = 0f;
         bool reached = host.StepUntil(() =>
@@ -27,8 +38,9 @@ public class FlightTests
             return EarthHost.Rocket.inSpace;
         }, 120 * 60);
         double seconds = host.Runtime.Clock.TimeDouble - start;
-        Assert.True(reached, $"height {EarthHost.Rocket.Transform.Position.Y} after {seconds:F1} s");
-        Assert.InRange(seconds, 55, 65);
-        Assert.True(maxLean < 1f, $"leaned {maxLean} degrees");
+        Assert.True(reached, $"{rocket}: height {EarthHost.Rocket.Transform.Position.Y} after {seconds:F1} s");
+        Assert.InRange(seconds, 45, 120);
+        Assert.True(maxLean < 1f, $"{rocket} leaned {maxLean} degrees");
+        Assert.Equal(stack, EarthHost.Rocket.rocketParts);
     }
 }

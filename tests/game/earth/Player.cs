@@ -34,6 +34,7 @@ internal static class Player
         {
             var tile = SceneObject.Find("objects")!.Transform.Children.Select(c => c.SceneObject)
                 .Single(t => t.Name.StartsWith(name + "(", StringComparison.Ordinal) || t.Name == name);
+            host.Aim(tile); // brings the layout of the new tiles up to date before measuring them
             var view = catalogue.ScreenRect;
             var rect = tile.GetComponent<RectTransform>()!.ScreenRect;
             if (rect.X >= view.X - 1f && rect.X + rect.Width <= view.X + view.Width + 1f)
@@ -41,11 +42,15 @@ internal static class Player
                 host.Click(tile);
                 return;
             }
-            Assert.True(tries < 10, "tile never came into view: " + name);
+            Assert.True(tries < 10, $"tile never came into view: {name} at {rect} in {view}");
+            // A finger that stops before it lifts: the catalogue follows it and does not fling on.
             float shift = Math.Clamp(view.Center.X - rect.Center.X, -view.Width * 0.4f, view.Width * 0.4f);
             var from = new Vector2(view.Center.X - shift * 0.5f, view.Center.Y);
-            host.Drag(from, from + new Vector2(shift, 0f), 10);
-            host.Step(30);
+            host.MouseDown(from);
+            for (int i = 1; i <= 20; i++) host.MoveMouse(from + new Vector2(shift * i / 20f, 0f));
+            host.Step(10);
+            host.MouseUp(from + new Vector2(shift, 0f));
+            host.Step(10);
         }
     }
 

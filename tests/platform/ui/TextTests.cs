@@ -97,4 +97,28 @@ public sealed class TextTests
         var rect = text.LastScreenRect;
         Assert.All(items, i => Assert.True(i.Origin.X >= rect.X && i.Origin.X < rect.XMax && i.Origin.Y > rect.Y && i.Origin.Y < rect.YMax));
     }
+
+    [Fact]
+    public void A_changing_one_line_label_is_laid_out_again_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Widgets.Canvas();
+        var label = Widgets.Label(canvas, "0KM/H").Place(new Vector2(0.5f), new Vector2(400f, 60f));
+        var readings = Enumerable.Range(0, 50).Select(i => (26000 + i * 7) + "KM/H").ToArray();
+        host.Step();
+        int n = 0;
+        long bytes = Allocations.LeastPerWindow(() =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                label.Content = readings[n++ % readings.Length];
+                if (label.GetLayout().LineCount != 1) throw new InvalidOperationException("one line expected");
+            }
+        });
+        Assert.Equal(0, bytes);
+        Assert.Equal(label.Content, label.GetLayout().Lines.Single());
+        // Rich text with tags still styles its runs when it changes.
+        label.Content = "<b>fast</b> 3";
+        Assert.Equal(new[] { "fast", " 3" }, label.GetLayout().Runs.Select(r => r.Text));
+    }
 }

@@ -57,9 +57,11 @@ public static partial class EarthScene
                 show(category);
             });
         }
-        var remove = Widgets.Button(canvas, "Remove", "Remove").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 440f));
+        // Remove above Finish, beside the catalogue's right end and below the details panel (which reaches down
+        // to y 470): nothing covers either button.
+        var remove = Widgets.Button(canvas, "Remove", "Remove").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 230f));
         remove.SceneObject.AddComponent<RemovePart_UI>();
-        var finish = Widgets.Button(canvas, "Finish", "Finish").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 330f));
+        var finish = Widgets.Button(canvas, "Finish", "Finish").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 120f));
         finish.SceneObject.AddComponent<FinishBuilding_UI>();
         var panel = Widgets.Panel(canvas, "Details").Place(new Vector2(1f, 1f), new Vector2(360f, 330f), new Vector2(-200f, -280f));
         Text Row(string label, string value, float y)

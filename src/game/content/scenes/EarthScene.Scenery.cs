@@ -5,118 +5,91 @@ namespace Game;
 
 public static partial class EarthScene
 {
-    /// <summary>Horizon colours the sky chooses from at each start.</summary>
+    /// <summary>Horizon colours the sky chooses from at each start: clear noon, late afternoon, hazy morning.</summary>
     private static readonly Color[] SkyColors =
     [
-        new(0.62f, 0.78f, 0.96f, 1f),
-        new(0.95f, 0.72f, 0.55f, 1f),
-        new(0.70f, 0.82f, 0.92f, 1f),
+        new(0.70f, 0.85f, 0.97f, 1f),
+        new(0.98f, 0.83f, 0.66f, 1f),
+        new(0.78f, 0.87f, 0.93f, 1f),
     ];
 
-    private static void Art(string name, (Mesh Mesh, Material[] Materials) art, Vector3 position, Transform? parent = null)
+    /// <summary>The sky straight up at the ground, before it darkens with height.</summary>
+    private static readonly Color Zenith = new(0.20f, 0.44f, 0.86f, 1f);
+
+    /// <summary>
+    /// The sky dome's height over its radius. The pad camera's view spans only a few degrees, so a round dome
+    /// would show one flat colour; flattened, the blend from horizon to zenith fills the frame.
+    /// </summary>
+    private const float DomeFlattening = 0.08f;
+
+    /// <summary>A scenery object drawing <paramref name="art"/>; <paramref name="casts"/> and <paramref name="receives"/> say
+    /// whether it casts and receives the sun's shadows (the ground must not shade the hall beneath it).</summary>
+    private static void Art(string name, (Mesh Mesh, Material[] Materials) art, Vector3 position, Transform? parent = null, bool casts = true, bool receives = true)
     {
         var o = new SceneObject(name);
         if (parent is not null) o.Transform.SetParent(parent, false);
         o.Transform.LocalPosition = position;
-        o.AddComponent<MeshRenderer>(r => (r.Mesh, r.Materials) = (art.Mesh, art.Materials));
+        o.AddComponent<MeshRenderer>(r => (r.Mesh, r.Materials, r.CastShadows, r.ReceiveShadows) = (art.Mesh, art.Materials, casts, receives));
     }
 
-    /// <summary>Sky, sun, water, clouds, the site's buildings and trees, the telescopes and the backdrop.
-    /// Nothing here is solid: the ground box is the only collider near the rocket.</summary>
-    private static void BuildScenery(Transform rig)
+    /// <summary>Sky, sun, sea, far coast, clouds, the site's buildings and trees, the telescopes, the assembly
+    /// hall and the backdrop. Nothing here is solid: the ground box is the only collider near the rocket.</summary>
+    private static void BuildScenery(Transform rig, SiteSet art)
     {
+        var settings = Runtime.Require().Rendering.Settings;
+        (settings.Fog, settings.FogDensity, settings.AmbientColor) = (true, 0.0005f, new Color(0.46f, 0.5f, 0.58f));
         var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
-        sun.AddComponent<Light>(l => (l.Kind, l.Intensity, l.Shadows) = (LightKind.Directional, 1.1f, true));
+        // From above the camera's left shoulder, so that the rocket's face toward the pad camera is lit.
+        sun.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -0.62f, -0.6f)));
+        sun.AddComponent<Light>(l => (l.Kind, l.Intensity, l.Color, l.Shadows) = (LightKind.Directional, 1.05f, new Color(1f, 0.96f, 0.88f), true));
+        SunDisc(rig, -sun.Transform.Forward);
 
         var water = new SceneObject("Water");
-        water.Transform.Position = new Vector3(0f, -0.45f, 0f);
-        var waterArt = SiteArt.Water(1200f, 0f);
+        // Below the land's edge, so that the two never fight for the same depth.
+        water.Transform.Position = new Vector3(0f, -0.6f, 0f);
+        var waterArt = art.Water;
         var sheet = new SceneObject("Water Sheet");
         sheet.Transform.SetParent(water.Transform, false);
-        sheet.Transform.LocalPosition = new Vector3(0f, 0f, -700f);
-        sheet.AddComponent<MeshRenderer>(r => (r.Mesh, r.Materials) = (waterArt.Mesh, waterArt.Materials));
+        sheet.Transform.LocalPosition = new Vector3(0f, 0f, -2400f);
+        sheet.AddComponent<MeshRenderer>(r => (r.Mesh, r.Materials, r.CastShadows) = (waterArt.Mesh, waterArt.Materials, false));
         var waterLogic = water.AddComponent<WaterLogicInGame>();
 
         foreach (var name in new[] { EnhancedSkybox.MainName, EnhancedSkybox.ControlRoomName })
         {
             var sky = new SceneObject(name);
-            sky.Transform.LocalScale = Vector3.One * 3000f;
-            sky.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (WorldMeshes.SkySphere(), new Material(ShaderKind.Sky, name)));
+            sky.Transform.LocalScale = new Vector3(3000f, 3000f * DomeFlattening, 3000f);
+            // Drawn after every other opaque surface, so that the depth test skips the sky wherever something
+            // stands in front of it.
+            var look = new Material(ShaderKind.Sky, name) { RenderOrder = 100 };
+            sky.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows, r.ReceiveShadows) = (WorldMeshes.SkySphere(), look, false, false));
             sky.AddComponent<EnhancedSkybox>(s =>
             {
-                (s.target, s.HorizonPositionSensitivity, s.skyColors) = (rig, 0.02f, SkyColors);
+                (s.target, s.HorizonPositionSensitivity, s.skyColors, s.zenithTint) = (rig, 0.02f, SkyColors, Zenith);
                 s.waterLogicInGame = waterLogic;
             });
         }
 
         var layer = new SceneObject("Cloud Layer");
-        var cloudArt = Runtime.Require().LoadTemplate(SkyTemplates.Folder + SkyTemplates.CloudNames[1]);
+        var cloudArt = Runtime.Require().LoadTemplate(SkyTemplates.LayerPath);
         if (cloudArt is not null)
         {
             foreach (var puff in cloudArt.Transform.Children.ToArray()) SceneObject.Instantiate(puff.SceneObject, layer.Transform);
         }
         layer.AddComponent<Clouds>();
-
-        Art("Pad", SiteArt.Pad(), new Vector3(0f, -0.5f, 0f));
-        Art("Tower", SiteArt.Tower(30f), new Vector3(6f, -0.5f, 0f));
-        Art("Hangar", SiteArt.Building(new Vector3(24f, 10f, 14f), 1), new Vector3(-40f, -0.5f, -30f));
-        Art("Control Building", SiteArt.Building(new Vector3(12f, 6f, 10f), 2), new Vector3(35f, -0.5f, -25f));
-        for (int i = 0; i < 14; i++)
-        {
-            float x = (i % 2 == 0 ? -1f : 1f) * (22f + 6f * i), z = -15f - 9f * (i % 5);
-            Art("Tree " + i, SiteArt.Tree(i), new Vector3(x, -0.5f, z));
-        }
-        var telescopes = new Transform[2];
-        for (int i = 0; i < telescopes.Length; i++)
-        {
-            var dish = new SceneObject("Radio Telescope " + i);
-            dish.Transform.Position = new Vector3(-60f + 120f * i, -0.5f, -60f);
-            Art("Dish", SiteArt.Tower(6f), Vector3.Zero, dish.Transform);
-            telescopes[i] = dish.Transform;
-        }
-        new SceneObject("Objects In Earth").AddComponent<ObjectsInEarth>(o => o.radioTelecope = telescopes);
+        BuildSite(art);
+        BuildCoast(art);
         BuildBackdrop(rig);
     }
 
-    /// <summary>The flat landscape behind the site, rising with the rig: hills far and middle, a near row.</summary>
-    private static void BuildBackdrop(Transform rig)
+    /// <summary>The sun's glow in the sky, far along <paramref name="towardSun"/>, riding with the rig.</summary>
+    private static void SunDisc(Transform rig, Vector3 towardSun)
     {
-        var eco = new SceneObject("Eco System");
-        eco.Transform.SetParent(rig, false);
-        var view = new SceneObject("Backdrop View");
-        view.Transform.SetParent(rig, false);
-        var camera = view.AddComponent<Camera>(c => (c.Orthographic, c.OrthographicSize) = (true, 5f));
-        camera.Enabled = false;
-        var far = new List<EcoObject>();
-        var middle = new List<EcoObject>();
-        var sets = new List<Renderer>[3];
-        for (int s = 0; s < 3; s++)
-        {
-            sets[s] = new List<Renderer>();
-            var hills = new Material(ShaderKind.Unlit, "Hills " + s) { Color = new Color(0.30f + 0.05f * s, 0.45f, 0.40f - 0.05f * s, 1f) };
-            var art = SiteArt.Ground(600f, 0f, 8, 10 + s);
-            for (int k = 0; k < 2; k++)
-            {
-                var o = new SceneObject((k == 0 ? "Far " : "Middle ") + s);
-                o.Transform.Position = new Vector3(0f, -40f, -400f - 200f * k);
-                var r = o.AddComponent<MeshRenderer>(m => (m.Mesh, m.Materials) = (art.Mesh, [hills]));
-                r.Enabled = false;
-                sets[s].Add(r);
-                var e = o.AddComponent<EcoObject>(x => (x.repeat_horizontal, x.width) = (true, 300f));
-                (k == 0 ? far : middle).Add(e);
-            }
-        }
-        eco.AddComponent<EcoSystem>(e =>
-        {
-            e.mainCamera = camera;
-            e.far = far.ToArray();
-            e.middle = middle.ToArray();
-            e.farDistance = far.Select(_ => 0.9f).ToArray();
-            e.middleDistance = middle.Select(_ => 0.5f).ToArray();
-            e.adjustFarObjects = far.Select(_ => new Vector3(0f, -20f, 0f)).ToArray();
-            e.adjustMiddleObjects = middle.Select(_ => new Vector3(0f, -30f, 0f)).ToArray();
-            (e.eco_system1, e.eco_system2, e.eco_system3) = (sets[0].ToArray(), sets[1].ToArray(), sets[2].ToArray());
-        });
+        var disc = new SceneObject("Sun Disc");
+        disc.Transform.SetParent(rig, false);
+        disc.Transform.LocalPosition = towardSun * 2600f;
+        disc.Transform.LocalRotation = Rotations.LookRotation(towardSun);
+        disc.Transform.LocalScale = Vector3.One * 420f;
+        var glow = new Material(ShaderKind.Additive, "Sun Disc") { MainTexture = SpriteTextures.SunGlow, Color = new Color(1f, 0.95f, 0.8f, 1f) };
+        disc.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (SkyTemplates.QuadMesh, glow, false));
     }
 }

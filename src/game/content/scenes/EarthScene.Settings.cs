@@ -55,9 +55,10 @@ public static partial class EarthScene
     private static void BuildTutorial(BuildWidgets w, UISettings settings)
     {
         var canvas = Widgets.Canvas("Tutorial Canvas", 7);
-        var panel = Widgets.Panel(canvas, "Tutorial Panel").Place(new Vector2(0.5f, 0f), new Vector2(1300f, 330f), new Vector2(0f, 200f));
-        var picture = Widgets.Panel(panel, "Picture", Color.White, 0f).Place(new Vector2(0f, 0.5f), new Vector2(220f, 220f), new Vector2(140f, 20f));
-        var text = Widgets.Label(panel, "", 30f, TextAnchor.MiddleLeft, "Content").Place(new Vector2(0f, 0.5f), new Vector2(980f, 220f), new Vector2(760f, 30f));
+        // The picture on the left, the page's text beside it, the three buttons in a row underneath.
+        var panel = Widgets.Panel(canvas, "Tutorial Panel").Place(new Vector2(0.5f, 0f), new Vector2(1300f, 380f), new Vector2(0f, 170f));
+        var picture = Widgets.Panel(panel, "Picture", Color.White, 0f).Place(new Vector2(0f, 1f), new Vector2(210f, 210f), new Vector2(60f, -30f));
+        var text = Widgets.Label(panel, "", 30f, TextAnchor.MiddleLeft, "Content").Place(new Vector2(0f, 1f), new Vector2(950f, 230f), new Vector2(310f, -25f));
         Image[] pages =
         [
             w.Toolbar["Launch Pad"], w.Toolbar["Build"], .. w.Categories, w.Remove!, w.Finish!, w.Toolbar["Control Center"], w.Toolbar["space"],
@@ -76,7 +77,7 @@ public static partial class EarthScene
         ];
         foreach (var (name, act, x) in buttons)
         {
-            var b = Widgets.Button(panel, name, name, 30f).Place(new Vector2(0.5f, 0f), new Vector2(240f, 70f), new Vector2(x, 50f));
+            var b = Widgets.Button(panel, name, name, 30f).Place(new Vector2(0.5f, 0f), new Vector2(240f, 70f), new Vector2(x, 30f));
             b.OnClick.AddListener(() => act());
         }
         settings.tutorial = tutorial;

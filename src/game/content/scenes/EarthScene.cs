@@ -12,9 +12,13 @@ public static partial class EarthScene
 {
     public const string Name = "earth";
 
+    /// <summary>Degrees the build camera looks down from the horizontal.</summary>
+    private const float BuildCameraPitch = 9f;
+
     /// <summary>Registers the scene and the templates it uses; call in build-index order (after scene 0).</summary>
     public static void Register(ContentCatalog content)
     {
+        EarthWarmup.Start();
         PartDressing.Install();
         PartTemplates.Register(content);
         PartTiles.Register(content);
@@ -25,6 +29,8 @@ public static partial class EarthScene
 
     public static void Build()
     {
+        LoadSteps.Begin();
+        EarthWarmup.RegisterPictures();
         new SceneObject("AdManager").AddComponent<AdManager>();
         new SceneObject("StateSaver").AddComponent<StateSaver>();
         var click = Sound("ClickButton", Tags.SoundEffect, SoundClips.Click);
@@ -38,8 +44,11 @@ public static partial class EarthScene
         rocket.AddComponent<Rocket>();
         rocket.AddComponent<RocketController>();
         BuildWorld();
+        LoadSteps.Mark("the site and its scenery");
         var life = BuildLifeCycle();
+        LoadSteps.Mark("the life cycle and effects");
         var ui = BuildInterfaces(click);
+        LoadSteps.Mark("the interfaces");
         var builder = new SceneObject("Build Area") { Tag = Tags.BuildArea }.AddComponent<BuildRocket>(b =>
         {
             b.notification = ui.Notification;
@@ -47,6 +56,7 @@ public static partial class EarthScene
         });
         builder.SceneObject.AddComponent<DataCenter>();
         _ = life;
+        LoadSteps.Mark("the build area");
     }
 
     private static AudioSource Sound(string name, string tag, AudioClip? clip = null) =>
@@ -54,6 +64,7 @@ public static partial class EarthScene
 
     private static void BuildWorld()
     {
+        var art = SiteSet.Current;
         var rig = new SceneObject("Camera");
         rig.AddComponent<CameraInEarth>(c => c.rotationSensitivity = 10f);
         rig.AddComponent<SkySpawnSystem>();
@@ -61,18 +72,21 @@ public static partial class EarthScene
         main.Transform.SetParent(rig.Transform, false);
         main.Transform.LocalPosition = new Vector3(0f, 0f, 130f);
         main.Transform.LocalRotation = Rotations.LookRotation(-Vector3.UnitZ);
-        main.AddComponent<Camera>(c => c.FieldOfView = 10f);
+        // Far enough for the sky dome (radius 3000) and the far coast; the depth is logarithmic.
+        main.AddComponent<Camera>(c => (c.FieldOfView, c.FarClip) = (10f, 6000f));
         main.AddComponent<CameraVibration>(v => v.shakeIntensity = 0.05f);
         main.AddComponent<AudioListener>();
 
         var buildCam = new SceneObject("BuildArea Camera") { Tag = Tags.CameraBuildArea };
-        buildCam.Transform.SetPositionAndRotation(new Vector3(0f, -36f, 20f), Rotations.LookRotation(-Vector3.UnitZ));
-        buildCam.AddComponent<Camera>(c => c.FieldOfView = 60f);
+        // Looking along -z and a little down, so that the stack stands in the open middle of the screen,
+        // above the part tiles, rather than behind them.
+        buildCam.Transform.SetPositionAndRotation(new Vector3(0f, -36f, 20f), Rotations.Euler(BuildCameraPitch, 180f, 0f));
+        buildCam.AddComponent<Camera>(c => (c.FieldOfView, c.FarClip) = (60f, 400f));
         buildCam.AddComponent<Camera_BuildArea>();
 
         var control = new SceneObject("Control Room Camera") { Tag = Tags.CameraControlCenter };
         control.Transform.SetPositionAndRotation(new Vector3(0f, 3f, 60f), Rotations.LookRotation(-Vector3.UnitZ));
-        control.AddComponent<Camera>(c => c.FieldOfView = 30f);
+        control.AddComponent<Camera>(c => (c.FieldOfView, c.FarClip) = (30f, 6000f));
 
         // The only solid object near the rocket's axis: the pad itself has no collider, so a rocket too weak
         // to lift sinks onto the ground and crashes instead of standing for ever.
@@ -80,16 +94,21 @@ public static partial class EarthScene
         ground.Transform.Position = new Vector3(0f, -5.25f, 0f);
         ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(2000f, 9.5f, 2000f));
         ground.AddComponent<GroundInEarth>();
-        Art("Ground Surface", SiteArt.Ground(2000f, 0f), new Vector3(0f, 4.75f, 0f), ground.Transform);
+        // The land neither casts nor takes shadows: it is half the screen, and a shadow lookup per pixel there
+        // costs more than the tower's shadow is worth; the rocket's shadow falls on the pad, which takes it.
+        Art("Ground Surface", art.Land, new Vector3(0f, 4.75f, 0f), ground.Transform, casts: false, receives: false);
         var music = new SceneObject("Background Music");
         var tracks = new AudioSource[3];
+        // The tracks are made on worker threads (started by the loading scene); each source gets its clip
+        // when it is ready, and the chosen one starts then.
+        for (int i = 0; i < tracks.Length; i++) tracks[i] = music.AddComponent<AudioSource>(a => (a.Loop, a.Volume) = (true, 0.5f));
+        var player = music.AddComponent<BackgroundMusic>(m => m.music = tracks);
         for (int i = 0; i < tracks.Length; i++)
         {
-            int seed = i + 1;
-            tracks[i] = music.AddComponent<AudioSource>(a => (a.Clip, a.Loop, a.Volume) = (SoundClips.Music(seed), true, 0.5f));
+            var (track, job) = (tracks[i], SoundClips.MusicLater(i + 1));
+            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => job.GetAwaiter().GetResult()));
         }
-        music.AddComponent<BackgroundMusic>(m => m.music = tracks);
-        BuildScenery(rig.Transform);
+        BuildScenery(rig.Transform, art);
     }
 
     private static SceneObject BuildLifeCycle()
@@ -102,6 +121,7 @@ public static partial class EarthScene
             // The arm looks away from the rocket, so its backward axis points at it.
             arms[i].Transform.SetPositionAndRotation(new Vector3(x, 1f, 0f), Rotations.LookRotation(new Vector3(MathF.Sign(x), 0f, 0f)));
             arms[i].AddComponent<LaunchStructure_Sensors>();
+            Art("Arm Truss", SiteSet.Current.Arm, Vector3.Zero, arms[i].Transform);
         }
         var sparks = new SceneObject("Sparks");
         sparks.Transform.Position = new Vector3(0f, 0.2f, 0f);

@@ -19,6 +19,9 @@ public static class LoadingScene
 
     public static void Build()
     {
+        // The Earth scene's art and music take seconds of work: begin it now, on worker threads, while the
+        // player waits here.
+        EarthWarmup.Start();
         new SceneObject("AdManager").AddComponent<AdManager>();
         new SceneObject("FPS60").AddComponent<FPS60>();
         new SceneObject("Camera").AddComponent<Camera>(c => c.BackgroundColor = new Color(0.02f, 0.03f, 0.07f, 1f));

@@ -2,7 +2,8 @@ using Platform;
 
 namespace Game;
 
-/// <summary>Dresses each part template with its lathe-turned art: one child per piece with a mesh renderer.</summary>
+/// <summary>Dresses each part template with its lathe-turned art (one child per piece with a mesh renderer)
+/// and gives its effects their looks.</summary>
 public static class PartDressing
 {
     /// <summary>Installs the dressing on <see cref="PartTemplates.Dress"/>.</summary>
@@ -10,6 +11,7 @@ public static class PartDressing
 
     public static void Dress(SceneObject root, PartSpec spec)
     {
+        PartEffects.Style(root);
         var art = PartArt.For(spec.Folder, spec.Name);
         foreach (var piece in art.Pieces)
         {

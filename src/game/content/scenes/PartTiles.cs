@@ -29,7 +29,11 @@ public static class PartTiles
         var tile = new SceneObject(spec.Folder + " " + spec.Name);
         var rect = tile.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(270f, 250f));
         tile.AddComponent<Image>(i => (i.Color, i.CornerRadius) = (Widgets.ControlColor, 14f));
-        Widgets.Label(rect, spec.Folder + "\n" + spec.Name, 26f);
+        // The part's picture above its name; it ignores the pointer, so a press lands on the tile.
+        var picture = Widgets.Panel(rect, "Picture", Color.White, 0f).Place(new Vector2(0.5f, 1f), new Vector2(185f, 185f), new Vector2(0f, -18f));
+        picture.Texture = PartThumbnails.NameOf(spec.Folder, spec.Name);
+        picture.RaycastTarget = false;
+        Widgets.Label(rect, spec.Folder + " " + spec.Name, 24f).Place(new Vector2(0.5f, 0f), new Vector2(260f, 44f), new Vector2(0f, 30f));
         var source = Runtime.Require().LoadTemplate(spec.Path);
         tile.AddComponent<Template_Rocket_Part>(t => t.source = source);
         return tile;

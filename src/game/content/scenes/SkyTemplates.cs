@@ -14,6 +14,10 @@ public static class SkyTemplates
     public static readonly string[] CloudNames = ["clouds_v1", "clouds_v2", "clouds_v3"];
     public static readonly string[] StarNames = ["stars_lvl1", "stars_lvl1_1", "stars_lvl1_2", "stars_lvl2", "stars_lvl3"];
 
+    /// <summary>The puffs of the cloud layer that follows the climbing rocket (it turns them upside down at
+    /// random, so they are round rather than flat-bottomed).</summary>
+    public const string LayerPath = "Earth Templates/cloud_layer";
+
     public static void Register(ContentCatalog content)
     {
         for (int i = 0; i < CloudNames.Length; i++)
@@ -21,6 +25,7 @@ public static class SkyTemplates
             int seed = i;
             content.Templates.Add(Folder + CloudNames[i], () => Clouds(CloudNames[seed], seed));
         }
+        content.Templates.Add(LayerPath, Layer);
         for (int i = 0; i < StarNames.Length; i++)
         {
             int level = i < 3 ? 1 : i - 1;
@@ -29,20 +34,56 @@ public static class SkyTemplates
         }
     }
 
+    /// <summary>A cloud bank: three to five cumulus billboards of the three shapes, some behind the rocket's
+    /// path and one or two in front of it, so that a climbing rocket passes through the bank.</summary>
     private static SceneObject Clouds(string name, int seed)
     {
         var root = new SceneObject(name) { Tag = Tags.Clouds };
         root.AddComponent<SkyObject>();
-        var material = new Material(ShaderKind.Transparent, "Cloud " + seed) { MainTexture = SpriteTextures.Smoke, Color = new Color(1f, 1f, 1f, 0.8f) };
-        var quad = Quad();
-        for (int k = 0; k < 7; k++)
+        int count = 3 + seed % 3;
+        for (int k = 0; k < count; k++)
         {
             float u = Noise.Hash01(seed, k), v = Noise.Hash01(seed, k, 1);
+            var puff = new SceneObject("Cloud " + k);
+            puff.Transform.SetParent(root.Transform, false);
+            bool front = k == 1 || k == 4;
+            float width = front ? 9f + 4f * v : 14f + 10f * v;
+            puff.Transform.LocalPosition = new Vector3((u - 0.5f) * 22f, (v - 0.5f) * 5f, front ? 12f + 6f * u : -6f - 10f * v);
+            puff.Transform.LocalScale = new Vector3(width, width * 0.5f, 1f);
+            var material = CloudMaterial((seed + k) % 3, front ? 0.85f : 0.95f);
+            puff.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (Quad(), material, false));
+        }
+        return root;
+    }
+
+    private static readonly Material?[] CloudMaterials = new Material?[6];
+
+    /// <summary>The shared transparent material of a cumulus shape (0 to 2) at one of two opacities.</summary>
+    private static Material CloudMaterial(int shape, float alpha)
+    {
+        int slot = shape * 2 + (alpha > 0.9f ? 1 : 0);
+        return CloudMaterials[slot] ??= new Material(ShaderKind.Transparent, "Cumulus " + slot)
+        {
+            MainTexture = SkyTextures.Cloud(shape),
+            Color = new Color(1f, 1f, 1f, alpha),
+        };
+    }
+
+    /// <summary>The cloud layer's puffs: soft round blobs, brighter on top, in a loose flat cluster.</summary>
+    private static SceneObject Layer()
+    {
+        var root = new SceneObject("cloud_layer");
+        var lit = new Material(ShaderKind.Transparent, "Cloud Puff") { MainTexture = SpriteTextures.Smoke, Color = new Color(1f, 1f, 1f, 0.9f) };
+        var shade = new Material(ShaderKind.Transparent, "Cloud Puff Shade") { MainTexture = SpriteTextures.Smoke, Color = new Color(0.82f, 0.85f, 0.9f, 0.8f) };
+        for (int k = 0; k < 9; k++)
+        {
+            float u = Noise.Hash01(7, k), v = Noise.Hash01(7, k, 1);
             var puff = new SceneObject("Puff " + k);
             puff.Transform.SetParent(root.Transform, false);
-            puff.Transform.LocalPosition = new Vector3((u - 0.5f) * 14f, (v - 0.5f) * 3f, -2f - k * 0.3f);
-            puff.Transform.LocalScale = Vector3.One * (4f + 3f * v);
-            puff.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (quad, material));
+            puff.Transform.LocalPosition = new Vector3((u - 0.5f) * 18f, (v - 0.5f) * 3f, -2f - k * 0.3f);
+            puff.Transform.LocalScale = Vector3.One * (5f + 4f * v);
+            var m = k % 3 == 0 ? shade : lit;
+            puff.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (Quad(), m, false));
         }
         return root;
     }
@@ -67,6 +108,9 @@ public static class SkyTemplates
     }
 
     private static Mesh? quad;
+
+    /// <summary>The unit quad in the x-y plane that sky sprites use.</summary>
+    public static Mesh QuadMesh => Quad();
 
     /// <summary>A unit quad in the x-y plane facing -z, toward the camera.</summary>
     private static Mesh Quad()

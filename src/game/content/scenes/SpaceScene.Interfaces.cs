@@ -79,18 +79,19 @@ public static partial class SpaceScene
         var bottomRight = new Vector2(1f, 0f);
         var byName = new Dictionary<string, UI_Space_Commands>
         {
-            ["Forward"] = Command(canvas, "Forward", "Forward", bottomLeft, new Vector2(210f, 100f), new Vector2(345f, 300f)),
-            ["Back"] = Command(canvas, "Back", "Back", bottomLeft, new Vector2(210f, 100f), new Vector2(345f, 80f)),
-            ["Left"] = Command(canvas, "Left", "Left", bottomLeft, new Vector2(200f, 100f), new Vector2(130f, 190f)),
-            ["Right"] = Command(canvas, "Right", "Right", bottomLeft, new Vector2(200f, 100f), new Vector2(560f, 190f)),
-            ["Roll Left"] = Command(canvas, "Roll Left", "Roll Left", bottomLeft, new Vector2(200f, 90f), new Vector2(130f, 420f)),
-            ["Roll Right"] = Command(canvas, "Roll Right", "Roll Right", bottomLeft, new Vector2(200f, 90f), new Vector2(560f, 420f)),
+            ["Forward"] = Command(canvas, "Forward", "Forward", bottomLeft, new Vector2(210f, 100f), new Vector2(300f, 300f)),
+            ["Back"] = Command(canvas, "Back", "Back", bottomLeft, new Vector2(210f, 100f), new Vector2(300f, 80f)),
+            ["Left"] = Command(canvas, "Left", "Left", bottomLeft, new Vector2(200f, 100f), new Vector2(85f, 190f)),
+            ["Right"] = Command(canvas, "Right", "Right", bottomLeft, new Vector2(200f, 100f), new Vector2(515f, 190f)),
+            ["Roll Left"] = Command(canvas, "Roll Left", "Roll Left", bottomLeft, new Vector2(200f, 90f), new Vector2(85f, 420f)),
+            ["Roll Right"] = Command(canvas, "Roll Right", "Roll Right", bottomLeft, new Vector2(200f, 90f), new Vector2(515f, 420f)),
             ["Engine"] = Command(canvas, "Engine", "ENGINE", bottom, new Vector2(300f, 130f), new Vector2(0f, 95f), 40f),
             ["Detach"] = Command(canvas, "Detach", "Detach", bottom, new Vector2(200f, 90f), new Vector2(-280f, 75f)),
             ["Nose Detach"] = Command(canvas, "Nose Detach", "Nose", bottom, new Vector2(200f, 90f), new Vector2(280f, 75f)),
             ["Electricity"] = Command(canvas, "Electricity", "Electricity", bottom, new Vector2(260f, 90f), new Vector2(0f, 95f)),
-            ["Power"] = Display(canvas, "Power", "Power", bottom, new Vector2(760f, 90f), new Vector2(0f, 230f),
-                p => Widgets.Slider(p, "Power Slider", 0f, 100f, 10f).Place(Centre, new Vector2(700f, 30f), new Vector2(0f, -12f))),
+            // Between the thruster pad at the left and the gauges at the right.
+            ["Power"] = Display(canvas, "Power", "Power", bottom, new Vector2(460f, 90f), new Vector2(0f, 235f),
+                p => Widgets.Slider(p, "Power Slider", 0f, 100f, 10f).Place(Centre, new Vector2(410f, 30f), new Vector2(0f, -12f))),
             ["Speed"] = Display(canvas, "Speed", "Speed", bottomRight, new Vector2(360f, 100f), new Vector2(-200f, 380f),
                 p => Widgets.Label(p, "0 KM/H", 36f, name: "Speed Value").Place(Centre, new Vector2(340f, 50f), new Vector2(0f, -14f))),
             ["Direction"] = Display(canvas, "Direction", "Heading", bottomRight, new Vector2(170f, 170f), new Vector2(-110f, 220f),
@@ -167,8 +168,9 @@ public static partial class SpaceScene
     /// <summary>frame > scroll view > viewport > content, each at child 0.</summary>
     private static ScrollView ListFrame(Canvas canvas, string title)
     {
-        var frame = Widgets.Panel(canvas, "Frame").Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 760f));
-        var scroll = Widgets.ScrollView(frame, "Scroll View", new Vector2(960f, 0f), horizontal: false).Place(Centre, new Vector2(960f, 620f), new Vector2(0f, -50f));
+        // Below the clock, which stands under the row of commands.
+        var frame = Widgets.Panel(canvas, "Frame").Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 640f), new Vector2(0f, -60f));
+        var scroll = Widgets.ScrollView(frame, "Scroll View", new Vector2(960f, 0f), horizontal: false).Place(Centre, new Vector2(960f, 510f), new Vector2(0f, -45f));
         scroll.SceneObject.Transform.SetSiblingIndex(0);
         Widgets.Label(frame, title, 40f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(900f, 70f), new Vector2(0f, -50f)).Color = Widgets.Accent;
         return scroll;

@@ -26,6 +26,8 @@ public static partial class SpaceScene
 
     public static void Build()
     {
+        // The Earth scene's haze does not reach space.
+        Runtime.Require().Rendering.Settings.Fog = false;
         new SceneObject("AdManager").AddComponent<AdManager>();
         var click = Sound("ClickButton", Tags.SoundEffect);
         var effects = new SceneObject("SoundEffects");
@@ -34,8 +36,7 @@ public static partial class SpaceScene
         effect.AddComponent<AudioSource>(a => a.Clip = SoundClips.Click);
         Sound("ExplosionSoundEffect", Tags.SoundEffect).Clip = SoundClips.Explosion(2);
         click.Clip = SoundClips.Click;
-        var music = new SceneObject("Background Music") { Tag = Tags.EnvironmentSounds };
-        music.AddComponent<AudioSource>(a => (a.Clip, a.Loop, a.PlayOnWake, a.Volume) = (SoundClips.Music(2), true, true, 0.5f));
+        BuildMusic();
 
         var engine = new SceneObject("Orbivant");
         engine.AddComponent<Orbivant>(o =>
@@ -67,6 +68,21 @@ public static partial class SpaceScene
         select.uiObjects = ui.Commands;
     }
 
+    /// <summary>Two slow tracks, taken in turn across visits; each is made on a worker while the scene runs.</summary>
+    private static void BuildMusic()
+    {
+        var music = new SceneObject("Background Music") { Tag = Tags.EnvironmentSounds };
+        var tracks = new AudioSource[2];
+        for (int i = 0; i < tracks.Length; i++) tracks[i] = music.AddComponent<AudioSource>(a => (a.Loop, a.Volume) = (true, 0.55f));
+        var player = music.AddComponent<BackgroundMusic>(m => m.music = tracks);
+        for (int i = 0; i < tracks.Length; i++)
+        {
+            int seed = i + 1;
+            var track = tracks[i];
+            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => SoundClips.SpaceMusic(seed)));
+        }
+    }
+
     private static AudioSource Sound(string name, string tag) =>
         new SceneObject(name) { Tag = tag }.AddComponent<AudioSource>(a => a.PlayOnWake = false);
 
@@ -78,8 +94,8 @@ public static partial class SpaceScene
         main.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         // Looking straight down with +z up on screen.
         main.Transform.LocalRotation = Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
-        main.AddComponent<Camera>(c => (c.FieldOfView, c.NearClip, c.FarClip, c.ClearFlags, c.BackgroundColor) =
-            (60f, 0.05f, 4_000_000f, CameraClearFlags.SolidColor, new Color(0.01f, 0.012f, 0.03f)));
+        main.AddComponent<Camera>(c => (c.FieldOfView, c.NearClip, c.FarClip, c.ClearFlags) = (60f, 0.05f, 4_000_000f, CameraClearFlags.Sky));
+        main.AddComponent<DeepSpaceSky>();
         main.AddComponent<AudioListener>();
         return rig.AddComponent<CameraScript>(c =>
         {
@@ -110,8 +126,8 @@ public static partial class SpaceScene
         var rect = row.AddComponent<RectTransform>(r => (r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta) =
             (new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, ListOfSpaceObjects.RowHeight - 8f)));
         row.AddComponent<Image>(i => (i.Color, i.CornerRadius) = (Widgets.ControlColor, 12f));
-        Widgets.Label(rect, "", 34f, TextAnchor.MiddleLeft, "Name").Place(new Vector2(0f, 0.5f), new Vector2(700f, 60f), new Vector2(380f, 20f));
-        Widgets.Label(rect, "", 28f, TextAnchor.MiddleLeft, "Distance").Place(new Vector2(0f, 0.5f), new Vector2(700f, 50f), new Vector2(380f, -30f)).Color = Widgets.Accent;
+        Widgets.Label(rect, "", 34f, TextAnchor.MiddleLeft, "Name").Place(new Vector2(0f, 0.5f), new Vector2(700f, 60f), new Vector2(40f, 20f));
+        Widgets.Label(rect, "", 28f, TextAnchor.MiddleLeft, "Distance").Place(new Vector2(0f, 0.5f), new Vector2(700f, 50f), new Vector2(40f, -30f)).Color = Widgets.Accent;
         row.AddComponent<ListSpacecraft>();
         return row;
     }

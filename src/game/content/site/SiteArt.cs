@@ -5,49 +5,38 @@ namespace Game;
 
 /// <summary>
 /// The launch site's pieces, in scene units (metres-like; the pad's top at y = 0 is where a rocket stands):
-/// ground, the pad, the lattice tower, buildings, trees and water. Meshes carry vertex colours over the
-/// shared part materials. Each call builds a new mesh; a scene builds its set once at load.
+/// land, the pad, the lattice tower and its arms, buildings, trees, telescopes, the assembly hall, the far
+/// coast and water. Meshes carry vertex colours over the shared part materials. Each call builds a new mesh;
+/// <see cref="SiteSet"/> builds the scene's set once per process.
 /// </summary>
 public static partial class SiteArt
 {
-    /// <summary>Ground: a gently rolling grass field <paramref name="size"/> wide, its centre flat around the pad,
-    /// colour varying by patch. Its top is at <paramref name="y"/>.</summary>
-    public static (Mesh Mesh, Material[] Materials) Ground(float size = 2000f, float y = -0.5f, int cells = 64, int seed = 3)
-    {
-        var b = new MeshBuilder().Use(ArtMaterials.Paint);
-        float Height(float x, float z)
-        {
-            float r = MathF.Sqrt(x * x + z * z);
-            float hills = Noise.Fractal(seed, new Vector3(x, 0, z) / 180f, 4) * 14f;
-            return hills * TextureMaker.Smooth(60f, 300f, r);
-        }
-        int first = b.VertexCount;
-        b.Grid(new Vector3(0, y, 0), new Vector2(size, size), cells, size / 20f, Height);
-        var grass = new Color(0.33f, 0.52f, 0.24f);
-        var dry = new Color(0.52f, 0.56f, 0.3f);
-        var tint = b.VertexCount;
-        b.Recolour(first, tint, p => Color.Lerp(grass, dry, 0.5f + 0.5f * Noise.Fractal(seed + 1, p / 120f, 3)));
-        return b.Build("Ground");
-    }
-
-    /// <summary>The pad: an octagonal concrete slab with a dark blast ring and a flame trench mark, top at y = 0,
-    /// 16 across and 0.5 deep.</summary>
+    /// <summary>The pad: an octagonal concrete slab 16 across with sloped sides and a dark blast ring, its top at
+    /// y = 0 and its foot sunk to y = -0.6 (below the ground at -0.5, so that the two never share a surface), and on it the
+    /// launch table: a steel ring round the flame hole, its deck at y = 0.04 just under a standing rocket's
+    /// engine, with four yellow hold-down posts.</summary>
     public static (Mesh Mesh, Material[] Materials) Pad()
     {
         var b = new MeshBuilder().Use(ArtMaterials.Paint);
-        var concrete = new Color(0.62f, 0.62f, 0.6f);
-        var scorched = new Color(0.22f, 0.21f, 0.2f);
+        var concrete = new Color(0.58f, 0.58f, 0.57f);
+        var scorched = new Color(0.3f, 0.29f, 0.28f);
         b.Lathe(
         [
-            new(0, -0.5f, concrete), new(8f, -0.5f, concrete, true), new(8f, -0.1f, concrete, true), new(7.6f, 0f, concrete, true),
-            new(3.2f, 0f, scorched), new(2f, 0f, scorched), new(0, 0f, scorched),
+            new(0, -0.6f, concrete), new(10.5f, -0.6f, concrete, true), new(8.2f, -0.05f, concrete, true), new(7.9f, 0f, concrete, true),
+            new(3.2f, 0f, Color.Lerp(concrete, scorched, 0.6f)), new(2f, 0f, scorched), new(0, 0f, scorched),
         ], 8);
         b.Use(ArtMaterials.Metal);
-        b.Tint = new Color(0.8f, 0.65f, 0.15f);
+        b.Tint = Palette.DarkSteel;
+        b.Lathe(
+        [
+            new(0.6f, -0.02f, b.Tint), new(1.45f, -0.02f, b.Tint, true), new(1.45f, 0.04f, b.Tint, true),
+            new(0.6f, 0.04f, b.Tint, true), new(0.6f, -0.02f, b.Tint, true),
+        ], 16);
+        b.Tint = new Color(0.9f, 0.72f, 0.15f);
         for (int k = 0; k < 4; k++)
         {
             float a = MathF.Tau * k / 4f + MathF.PI / 4f;
-            b.Box(new Vector3(MathF.Cos(a) * 1.6f, 0.15f, MathF.Sin(a) * 1.6f), new Vector3(0.4f, 0.3f, 0.4f));
+            b.Box(new Vector3(MathF.Cos(a) * 1.2f, 0.1f, MathF.Sin(a) * 1.2f), new Vector3(0.16f, 0.12f, 0.16f));
         }
         return b.Build("Pad");
     }

@@ -18,7 +18,8 @@ public static partial class SpriteTextures
         var d = new Vector2(u - 0.5f, v - 0.5f) * 2f;
         float r = d.Length();
         float lump = Noise.Fractal(11, new Vector3(u * 4f, v * 4f, 0.3f), 4) * 0.35f;
-        float a = 1f - TextureMaker.Smooth(0.25f, 1f, r + lump);
+        // The lumps never reach the square's edge, or the puff would show the quad's border.
+        float a = (1f - TextureMaker.Smooth(0.25f, 1f, r + lump)) * (1f - TextureMaker.Smooth(0.7f, 0.98f, r));
         float shade = 0.82f + 0.18f * (0.5f + 0.5f * Noise.Fractal(12, new Vector3(u * 6f, v * 6f, 0.7f), 3));
         return new Color(shade, shade, shade, a * a);
     }, TextureWrap.Clamp);
@@ -34,7 +35,8 @@ public static partial class SpriteTextures
         float fade = 1f - TextureMaker.Smooth(0.3f, 1f, along);
         float heat = Math.Clamp(core * (1.1f - along), 0f, 1f);
         var c = TextureMaker.Ramp([(0f, new Color(0.9f, 0.2f, 0.05f)), (0.5f, new Color(1f, 0.6f, 0.15f)), (1f, new Color(1f, 0.97f, 0.85f))], heat);
-        float a = core * fade;
+        // Faded at the root's edge too, so that a sprite never shows its quad's border.
+        float a = core * fade * (1f - TextureMaker.Smooth(0.88f, 1f, v));
         return new Color(c.R * a, c.G * a, c.B * a, a);
     }, TextureWrap.Clamp);
 

@@ -13,6 +13,9 @@ public sealed partial class Rocket
         calculateForceNeededForRotation();
     }
 
+    /// <summary>Speed, units per second, at which a dropped stage leaves the rest of the rocket backwards.</summary>
+    public const float StageSeparationSpeed = 0.5f;
+
     /// <summary>Staging: drops everything from the bottom up to and including the lowest connection.</summary>
     public void detachPart()
     {
@@ -47,6 +50,10 @@ public sealed partial class Rocket
         var connection = rocketParts[lowest];
         var joint = connection.GetComponent<FixedJoint>();
         if (joint is not null) joint.BreakForce = 0f;
+        // The joint breaks at the next fixed step, before that step's pushes act: the dropped stage alone falls
+        // back from the rest, as released stages do in space, instead of carrying it down on its top.
+        var back = -connection.Transform.Up * StageSeparationSpeed;
+        for (int i = detachOrder; i <= lowest; i++) rocketParts[i].GetComponent<RigidBody>()?.AddForce(back, ForceMode.VelocityChange);
         var body = connection.GetComponent<RigidBody>();
         if (body is not null) body.Drag = 0.1f;
         connection.GetComponent<RocketPart>()!.connectionSound?.playDetachSound();

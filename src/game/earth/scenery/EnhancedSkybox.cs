@@ -39,6 +39,11 @@ public sealed class EnhancedSkybox : Component
     public float height = 3000f;
 
     public Color topColor = new(0.5f, 0.5f, 0.5f, 1f);
+
+    /// <summary>Colour of the top at the ground: the material's "_Color2" is <see cref="topColor"/> times twice
+    /// this, so the default grey gives the top colour itself and a blue gives a blue sky that still darkens to
+    /// black at <see cref="height"/>.</summary>
+    public Color zenithTint = new(0.5f, 0.5f, 0.5f, 1f);
     public Color bottomColor = new(0.6f, 0.75f, 0.95f, 1f);
 
     /// <summary>Choices for the horizon colour; at least one.</summary>
@@ -88,9 +93,14 @@ public sealed class EnhancedSkybox : Component
     {
         var m = (render ?? GetComponent<Renderer>())?.Material;
         if (m is null) return;
-        m.SetColor("_Color2", top);
+        m.SetColor("_Color2", new Color(
+            Math.Clamp(top.R * zenithTint.R * 2f, 0f, 1f), Math.Clamp(top.G * zenithTint.G * 2f, 0f, 1f),
+            Math.Clamp(top.B * zenithTint.B * 2f, 0f, 1f), top.A));
         m.SetColor("_Color", bottom);
-        m.SetFloat("_HorizonWidth", width);
+        // The renderer's "_HorizonWidth" is the height of the blend band over the dome's radius; a horizon that
+        // widens with height, seen from higher up, is a thinner band under a darker sky, so the band is
+        // the inverse of the width (1 at the ground, where the width is 1).
+        m.SetFloat("_HorizonWidth", 1f / MathF.Max(width, 1f));
     }
 
     /// <summary>Colour channels clamped to 0..1.</summary>

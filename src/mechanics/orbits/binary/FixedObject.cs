@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Mechanics;
@@ -39,6 +40,7 @@ public class FixedObject : Component, IFixedOrbit, IFixedPointSeam
         if (nbody is not null) phyPosition = nbody.initialPhysPosition;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Evolve(double physicsTime, GravityState gravityState, ref double[] r, ref double[] v)
     {
         (r[0], r[1], r[2]) = (phyPosition.X, phyPosition.Y, phyPosition.Z);

@@ -46,11 +46,13 @@ public partial class NBody
     /// <summary>
     /// Places the object at the engine's scene mapping of <paramref name="position"/> (world position) and records
     /// <paramref name="velocity"/> (physics units). With <see cref="rotateFrame"/> the object turns, in world space, by
-    /// the shortest rotation from the previous velocity to this one.
+    /// the shortest rotation from the previous velocity to this one. A body that has not moved (a fixed one) leaves its
+    /// transform untouched, so that nothing under it (colliders, meshes) is marked as moved.
     /// </summary>
     public void OVUpdate(Vector3 position, Vector3 velocity, Orbivant engine)
     {
-        Transform.Position = engine.MapToScene(position);
+        var at = engine.MapToScene(position);
+        if (Transform.Position != at) Transform.Position = at;
         vel_phys = velocity;
         if (rotateFrame && lastVelocity != Vector3.Zero && velocity != Vector3.Zero)
         {

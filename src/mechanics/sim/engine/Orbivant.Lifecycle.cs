@@ -8,8 +8,8 @@ public partial class Orbivant
 
     /// <summary>
     /// The engine of the running scene. While none is stored (or the stored one is destroyed or belongs to
-    /// another runtime) each call searches the scene and stores what it finds, possibly null. Worker threads
-    /// read it only after the main thread has stored it.
+    /// another runtime) each call searches the scene (also while it is being built) and stores what it finds,
+    /// possibly null. Worker threads read it only after the main thread has stored it.
     /// </summary>
     public static Orbivant? Instance()
     {
@@ -17,7 +17,7 @@ public partial class Orbivant
         if (IsLive(stored)) return stored;
         var rt = Runtime.Current;
         if (rt is null || rt.IsDisposed) return null;
-        var found = SceneObject.FindFirst<Orbivant>();
+        var found = SceneObject.FindFirst<Orbivant>() ?? FindInSceneBeingBuilt(rt);
         Volatile.Write(ref instance, found);
         return found;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Mechanics;
@@ -19,6 +20,7 @@ public partial class Orbivant
     /// Places the scene object of every active body at its world position (moved along its velocity by the
     /// look-ahead outside FIXED_UPDATE). A body whose object is gone, or whose position is NaN, is made inactive.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateSceneObjects()
     {
         if (!HasWorld) return;

@@ -19,7 +19,7 @@ public class J2ForceData : ForceData
 
     /// <summary>
     /// Fixes <see cref="rScaled"/> from the engine's length scale (physics length per scene length) and marks the
-    /// data as J2. The engine calls it when the body starts, once its scale is final.
+    /// data as J2. <see cref="Start"/> calls it with the engine's scale; a test may call it directly.
     /// </summary>
     public void ApplyLengthScale(double lengthScale)
     {
@@ -28,4 +28,10 @@ public class J2ForceData : ForceData
     }
 
     public double GetRScaled() => rScaled;
+
+    /// <summary>
+    /// Takes the engine's length scale (1 without an engine), which the designer fixed before the scene started.
+    /// Runs before the first integration step that can read the data. Main thread.
+    /// </summary>
+    protected override void Start() => ApplyLengthScale(Orbivant.Instance()?.GetLengthScale() ?? 1f);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mechanics;
 
 public sealed partial class LeapfrogIntegrator
@@ -14,6 +16,7 @@ public sealed partial class LeapfrogIntegrator
     /// <see cref="Evolve"/> for a caller that has already advanced part of the state's step:
     /// <paramref name="t0"/> is the physics time the bodies stand at, from which external accelerations are timed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal double EvolveFrom(double t0, double time, GravityState gravityState, bool exactTime)
     {
         if (forceDelegate is not null) return EvolveForceDelegate(time, gravityState);
@@ -67,6 +70,7 @@ public sealed partial class LeapfrogIntegrator
     /// Half a kick from the last accelerations, then a full drift, for active bodies not on rails and not held
     /// by an outer integrator.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KickAndDrift(GravityState.NbodyState[] records)
     {
         double half = dt / 2.0;
@@ -84,6 +88,7 @@ public sealed partial class LeapfrogIntegrator
     }
 
     /// <summary>The closing half kick for every body not on rails or held (inactive bodies have no acceleration).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Kick(GravityState.NbodyState[] records)
     {
         double half = dt / 2.0;
@@ -101,6 +106,7 @@ public sealed partial class LeapfrogIntegrator
     /// Adds the gathered gravity to each taking-part body's row and gives it the closing half kick unless it is
     /// on rails. Bodies left out of the gathering are inactive: their rows are zero and the kick would add nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddGravityAndKick(GravityState.NbodyState[] records)
     {
         double half = dt / 2.0;
@@ -120,6 +126,7 @@ public sealed partial class LeapfrogIntegrator
     }
 
     /// <summary>Starts every row of <see cref="a"/> at the body's external acceleration at <paramref name="t"/>, or 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetExternalAccelerations(GravityState.NbodyState[] records, double t, GravityState gs)
     {
         if (externalCount == 0)

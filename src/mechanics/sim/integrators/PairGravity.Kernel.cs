@@ -24,6 +24,7 @@ internal sealed partial class PairGravity
         else AccumulateScalar();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AccumulateScalar()
     {
         for (int i = 0; i < massiveCount; i++)
@@ -57,6 +58,7 @@ internal sealed partial class PairGravity
     /// read, lowered and written back as whole vectors (they are distinct within one i, so nothing aliases).
     /// The last vector may reach into the padding.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AccumulateVector()
     {
         ref double px = ref MemoryMarshal.GetArrayDataReference(x);

@@ -6,7 +6,9 @@ namespace Mechanics;
 /// Flat working arrays for the pair loops of the integrators: the bodies that take part in a step are gathered
 /// from the records, massive ones first, so that no pair of two massless bodies is ever visited and the cost
 /// with a few massive bodies grows linearly in the massless ones. Each pair is visited once. Main thread of
-/// the owning integrator; nothing is allocated after <see cref="EnsureCapacity"/>.
+/// the owning integrator; nothing is allocated after <see cref="EnsureCapacity"/>. The step's loops here and in the
+/// integrators are compiled optimised at once: a scene steps them from its first frame, and left to tiered
+/// compilation they ran unoptimised for seconds, at five times the cost.
 /// </summary>
 internal sealed partial class PairGravity
 {
@@ -53,6 +55,7 @@ internal sealed partial class PairGravity
     /// or absorbed) and records with a non-finite position, velocity or mass are left out, so that one body gone
     /// NaN neither pulls nor is pulled and the others go on. Massless records go after every massive one.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Gather(GravityState.NbodyState[] records, int numBodies)
     {
         // One walk over the records: massive ones go straight to their slots, massless ones are noted and

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mechanics;
 
 public partial class GravityState
@@ -44,6 +46,7 @@ public partial class GravityState
     /// points are recorded and triggers run. With every body on rails and no trigger the state jumps exactly.
     /// Less than one step, or a non-positive interval, is not evolved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EvolveForTimestep(Orbivant ov, double physicsDt, bool exactTime)
     {
         UpdateOnRails();

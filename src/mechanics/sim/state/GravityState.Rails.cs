@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Mechanics;
 
 public partial class GravityState
@@ -85,6 +86,7 @@ public partial class GravityState
     /// The on-rails pass: every active on-rails body, centres first, is placed by its orbit at <paramref name="t"/>.
     /// Bodies removed or taken off rails by an earlier callback of the pass are skipped; then depth changes are sorted in.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MoveFixedBodies(double t)
     {
         int n = fixedBodies.Count;

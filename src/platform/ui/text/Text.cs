@@ -79,7 +79,7 @@ public sealed class Text : Graphic
             cacheKey.content = content;
             return cached;
         }
-        cached = TextLayout.Build(content, s, w, h);
+        cached = TextLayout.Build(content, s, w, h, cached);
         cacheKey = (content, s, w, h);
         return cached;
     }

@@ -14,14 +14,35 @@ public readonly record struct TextSettings(
 
 public sealed partial class TextLayout
 {
+    // Working lists of one build, kept between builds: widgets are laid out on the main thread only.
+    [ThreadStatic] private static List<char>? scratchChars;
+    [ThreadStatic] private static List<int>? scratchStyleOf;
+    [ThreadStatic] private static List<TextStyle>? scratchStyles;
+    [ThreadStatic] private static List<(int start, int end)>? scratchBreaks;
+    [ThreadStatic] private static List<TextRun>? scratchLineRuns;
+    [ThreadStatic] private static float[]? scratchAdvance;
+
     /// <summary>Lays <paramref name="source"/> out in a rectangle of <paramref name="width"/> by <paramref name="height"/> canvas units.</summary>
-    public static TextLayout Build(string source, in TextSettings s, float width, float height)
+    public static TextLayout Build(string source, in TextSettings s, float width, float height) => Build(source, s, width, height, null);
+
+    /// <summary>
+    /// Lays <paramref name="source"/> out as <see cref="Build(string, in TextSettings, float, float)"/>, into
+    /// <paramref name="reuse"/> when given (its runs and lines are replaced). Plain text whose runs or lines are
+    /// the whole source shares the source string, so re-laying out a changing one-line label allocates nothing
+    /// beyond its first build.
+    /// </summary>
+    internal static TextLayout Build(string source, in TextSettings s, float width, float height, TextLayout? reuse)
     {
-        var chars = new List<char>(source.Length);
-        var styleOf = new List<int>(source.Length);
-        var styles = new List<TextStyle>();
+        var chars = scratchChars ??= new List<char>();
+        var styleOf = scratchStyleOf ??= new List<int>();
+        var styles = scratchStyles ??= new List<TextStyle>();
+        chars.Clear();
+        styleOf.Clear();
+        styles.Clear();
         var baseStyle = new TextStyle(null, s.Bold, s.Italic, null);
-        if (s.Rich)
+        // Shown characters are the source's own when no tag could have been taken out.
+        bool plain = !s.Rich || !source.Contains('<');
+        if (!plain)
         {
             RichText.Parse(source, baseStyle, chars, styleOf, styles);
         }
@@ -36,13 +57,15 @@ public sealed partial class TextLayout
         }
 
         // Pass 1: line breaks, as [start, end) ranges of shown characters.
-        var advance = new float[chars.Count];
+        if (scratchAdvance is null || scratchAdvance.Length < chars.Count) scratchAdvance = new float[Math.Max(chars.Count, 64)];
+        var advance = scratchAdvance;
         for (int i = 0; i < chars.Count; i++)
         {
             var st = styles[styleOf[i]];
             advance[i] = chars[i] == '\n' ? 0f : s.Font.Advance(chars[i], st.Size ?? s.Size, st.Bold);
         }
-        var breaks = new List<(int start, int end)>();
+        var breaks = scratchBreaks ??= new List<(int start, int end)>();
+        breaks.Clear();
         bool wrap = s.Wrap == HorizontalWrap.Wrap && width > 0f;
         int lineStart = 0, lastSpace = -1;
         float lineWidth = 0f;
@@ -84,10 +107,12 @@ public sealed partial class TextLayout
         breaks.Add((lineStart, chars.Count));
 
         // Pass 2: runs on baselines, aligned.
-        var runs = new List<TextRun>();
-        var lines = new List<string>();
+        var runs = reuse?.runs ?? new List<TextRun>();
+        var lines = reuse?.lines ?? new List<string>();
+        runs.Clear();
+        lines.Clear();
         float y = 0f, widest = 0f;
-        var lineRuns = new List<TextRun>();
+        var lineRuns = scratchLineRuns ??= new List<TextRun>();
         foreach (var (start, rawEnd) in breaks)
         {
             int end = rawEnd;
@@ -112,7 +137,7 @@ public sealed partial class TextLayout
                     q++;
                 }
                 var st = styles[style];
-                lineRuns.Add(new TextRun(Slice(chars, r, q), x, baseline, w, st.Size ?? s.Size, st));
+                lineRuns.Add(new TextRun(Slice(source, plain, chars, r, q), x, baseline, w, st.Size ?? s.Size, st));
                 x += w;
                 r = q;
             }
@@ -123,7 +148,7 @@ public sealed partial class TextLayout
                 _ => 0f,
             };
             foreach (var run in lineRuns) runs.Add(run with { X = run.X + offset });
-            lines.Add(Slice(chars, start, end));
+            lines.Add(Slice(source, plain, chars, start, end));
             widest = MathF.Max(widest, x);
             y += lineHeight;
         }
@@ -137,11 +162,16 @@ public sealed partial class TextLayout
         {
             for (int i = 0; i < runs.Count; i++) runs[i] = runs[i] with { Baseline = runs[i].Baseline + dy };
         }
-        return new TextLayout(runs, lines, widest, y);
+        if (reuse is null) return new TextLayout(runs, lines, widest, y);
+        reuse.Set(widest, y);
+        return reuse;
     }
 
-    private static string Slice(List<char> chars, int start, int end)
+    /// <summary>Characters [start, end) as a string: the source itself when they are all of it and it has no mark-up.</summary>
+    private static string Slice(string source, bool plain, List<char> chars, int start, int end)
     {
+        if (plain && start == 0 && end == source.Length) return source;
+        if (start == end) return "";
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chars);
         return new string(span[start..end]);
     }

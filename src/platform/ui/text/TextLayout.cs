@@ -35,30 +35,39 @@ public readonly record struct TextRun(string Text, float X, float Baseline, floa
 /// Text broken into lines and runs for a rectangle: wrapping breaks at spaces within the width (a word
 /// wider than the whole width is broken between characters), a newline always breaks, and the lines are
 /// aligned as asked. Sizes are canvas units. Built by <see cref="Text"/> when its content or rectangle
-/// changes; immutable afterwards.
+/// changes, and rebuilt in place by the same text at its next change: a layout taken from a text holds
+/// until that text changes.
 /// </summary>
 public sealed partial class TextLayout
 {
+    private readonly List<TextRun> runs;
+    private readonly List<string> lines;
+
     private TextLayout(List<TextRun> runs, List<string> lines, float width, float height)
     {
-        Runs = runs;
-        Lines = lines;
+        this.runs = runs;
+        this.lines = lines;
+        Set(width, height);
+    }
+
+    private void Set(float width, float height)
+    {
         LineCount = lines.Count;
         Width = width;
         Height = height;
     }
 
-    public IReadOnlyList<TextRun> Runs { get; }
+    public IReadOnlyList<TextRun> Runs => runs;
 
     /// <summary>Lines shown (after truncation).</summary>
-    public int LineCount { get; }
+    public int LineCount { get; private set; }
 
     /// <summary>Width of the widest line.</summary>
-    public float Width { get; }
+    public float Width { get; private set; }
 
     /// <summary>Height of the lines shown.</summary>
-    public float Height { get; }
+    public float Height { get; private set; }
 
     /// <summary>The characters of each line shown, without mark-up; for tests and tools.</summary>
-    public IReadOnlyList<string> Lines { get; private init; } = Array.Empty<string>();
+    public IReadOnlyList<string> Lines => lines;
 }

@@ -1,19 +1,23 @@
 using System.Numerics;
 using Platform;
 
-namespace Game.Tests;
+namespace Game;
 
 /// <summary>
-/// A small orthographic software rasteriser for looking at generated meshes in tests: smooth-shaded, lit from
-/// the upper left, z-buffered, drawing only triangles that run clockwise on screen (the platform's facing
-/// rule), so a wrongly wound triangle shows as a hole. Supersampled twice for smooth edges.
+/// A small orthographic software rasteriser for pictures of generated meshes (the build menu's part
+/// thumbnails, and art checks in tests): smooth-shaded, lit from the upper left, z-buffered, drawing only
+/// triangles that run clockwise on screen (the platform's facing rule), so a wrongly wound triangle shows as a
+/// hole. Supersampled twice for smooth edges. With no background the image is transparent where nothing was
+/// drawn. Needs no window or GPU; any thread, one instance per thread.
 /// </summary>
-internal sealed class SoftRaster
+public sealed class SoftRaster
 {
     private const int Ss = 2;
     private readonly int w, h;
     private readonly Vector3[] color;
     private readonly float[] depth;
+    private readonly bool[] covered;
+    private readonly bool opaque;
     private readonly Matrix4x4 view;
     private readonly float scale;
     private readonly Vector2 center;
@@ -22,12 +26,15 @@ internal sealed class SoftRaster
     /// <param name="view">Rotation from world to view: after it, x is right, y up, and the viewer looks along +z.</param>
     /// <param name="worldCenter">World point at the image centre.</param>
     /// <param name="pixelsPerUnit">Zoom.</param>
-    public SoftRaster(int width, int height, Matrix4x4 view, Vector3 worldCenter, float pixelsPerUnit)
+    /// <param name="background">Whether a dark blue gradient fills what no triangle covers; else it stays transparent.</param>
+    public SoftRaster(int width, int height, Matrix4x4 view, Vector3 worldCenter, float pixelsPerUnit, bool background = true)
     {
         w = width * Ss;
         h = height * Ss;
         color = new Vector3[w * h];
         depth = new float[w * h];
+        covered = new bool[w * h];
+        opaque = background;
         Array.Fill(depth, float.MaxValue);
         this.view = view;
         scale = pixelsPerUnit * Ss;
@@ -126,6 +133,7 @@ internal sealed class SoftRaster
                 int i = y * w + x;
                 if (z >= depth[i]) continue;
                 depth[i] = z;
+                covered[i] = true;
                 color[i] = shade(new Vector3(wa, wb, wc));
             }
         }
@@ -141,24 +149,33 @@ internal sealed class SoftRaster
             for (int x = 0; x < ow; x++)
             {
                 var sum = Vector3.Zero;
+                int hits = 0;
                 for (int j = 0; j < Ss; j++)
                 {
-                    for (int i = 0; i < Ss; i++) sum += color[(y * Ss + j) * w + x * Ss + i];
+                    for (int i = 0; i < Ss; i++)
+                    {
+                        int k = (y * Ss + j) * w + x * Ss + i;
+                        if (opaque || covered[k]) (sum, hits) = (sum + color[k], hits + 1);
+                    }
                 }
-                sum /= Ss * Ss;
+                // Colour averaged over the covered samples; coverage gives the alpha of a transparent image.
+                sum /= Math.Max(hits, 1);
                 int o = (y * ow + x) * 4;
                 px[o] = (byte)(Math.Clamp(MathF.Pow(sum.X, 1f / 1.1f), 0f, 1f) * 255f);
                 px[o + 1] = (byte)(Math.Clamp(MathF.Pow(sum.Y, 1f / 1.1f), 0f, 1f) * 255f);
                 px[o + 2] = (byte)(Math.Clamp(MathF.Pow(sum.Z, 1f / 1.1f), 0f, 1f) * 255f);
-                px[o + 3] = 255;
+                px[o + 3] = (byte)(hits * 255 / (Ss * Ss));
             }
         }
         return (ow, oh, px);
     }
 
-    public void Save(string name)
+    /// <summary>The image as a texture (clamped, mipmapped).</summary>
+    public Texture2D ToTexture(string name)
     {
         var (ow, oh, px) = Resolve();
-        ArtOutput.Save(name, ow, oh, px);
+        var tex = new Texture2D(ow, oh) { Name = name, Wrap = TextureWrap.Clamp };
+        px.CopyTo(tex.Pixels, 0);
+        return tex;
     }
 }

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Mechanics;
+using Platform;
+
+namespace Demos;
+
+/// <summary>
+/// Builders the launch and reentry scenes share: the engine in ORBITAL units with physics time in world seconds,
+/// the Earth, the two views, the head-up display and the rocket's display children. Lengths are km.
+/// </summary>
+internal static class LaunchKit
+{
+    /// <summary>Designer mass of the Earth, 1E24 kg.</summary>
+    public const float EarthMass = 5.972f;
+
+    /// <summary>Radius of the Earth's surface, km.</summary>
+    public const float EarthRadius = 6371f;
+
+    /// <summary>Time scale that makes one physics time unit a world second in ORBITAL units (whose time unit is the hour).</summary>
+    public const float SecondsTimeScale = 3600f;
+
+    /// <summary>The Earth, fixed at the origin, lit from over the viewer's shoulder.</summary>
+    public static NBody Earth()
+    {
+        Kit.Sunlight();
+        var earth = Kit.Planet("Earth", EarthMass, Vector3.Zero, radius: EarthRadius, color: new Color(0.22f, 0.45f, 0.85f));
+        earth.SceneObject.AddComponent<FixedObject>();
+        return earth;
+    }
+
+    /// <summary>The engine in km, km/h and world seconds; <paramref name="bodies"/> null means every body of the scene.</summary>
+    public static Orbivant Engine(NBody[]? bodies, bool evolveAtStart) =>
+        Kit.Engine(ov =>
+        {
+            ov.units = GravityScaler.Units.ORBITAL;
+            ov.timeScale = SecondsTimeScale;
+            ov.lengthScale = 1f;
+            ov.evolveAtStart = evolveAtStart;
+            if (bodies is not null)
+            {
+                ov.detectNbodies = false;
+                ov.bodies = bodies.Select(b => b.SceneObject).ToArray();
+            }
+        });
+
+    /// <summary>
+    /// The Earth view (20,000 km from the Earth, inactive) and the close view (10 km back from
+    /// <paramref name="craft"/>, riding with it). Each boom turns with the arrow keys.
+    /// </summary>
+    public static (SceneObject earthView, SceneObject shipView) Views(NBody craft)
+    {
+        var earthView = Kit.Camera(20_000f).SceneObject;
+        earthView.Name = "EarthCameraBoom";
+        // From 20,000 km straight along the orbit plane a low orbit hides behind the Earth's limb; seen from
+        // 25° above the plane its near half passes in front of the globe.
+        earthView.Transform.LocalRotation = Rotations.AngleAxis(25f, Vector3.UnitX);
+        var shipView = Kit.Camera(10f).SceneObject;
+        shipView.Name = "ShipCameraBoom";
+        shipView.Transform.SetParent(craft.Transform, false);
+        // The close camera must still reach the Earth's horizon behind the craft.
+        shipView.GetComponentInChildren<Platform.Camera>()!.FarClip = 50_000f;
+        return (earthView, shipView);
+    }
+
+    /// <summary>The ship's trajectory display: a line fed by the engine's prediction, on a child of <paramref name="craft"/>.</summary>
+    public static Trajectory Trajectory(NBody craft)
+    {
+        var o = new SceneObject("Trajectory");
+        o.Transform.SetParent(craft.Transform, false);
+        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material) = (0.05f, Kit.LineMaterial(new Color(1f, 0.8f, 0.3f, 0.8f))));
+        return o.AddComponent<Trajectory>();
+    }
+
+    /// <summary>The orbit display: the predicted orbit about the Earth on a child of <paramref name="craft"/>, made <paramref name="active"/> or not.</summary>
+    public static SceneObject OrbitDisplay(NBody craft, NBody earth, bool active)
+    {
+        var predictor = Kit.Predictor(craft, earth.SceneObject, Widgets.Accent.WithAlpha(0.8f), 0.05f).SceneObject;
+        predictor.Name = "OrbitHUD";
+        predictor.SetActive(active);
+        return predictor;
+    }
+
+    /// <summary>The head-up display at the bottom left; the labels of acceleration and throttle only when asked for.</summary>
+    public static ShipInfo Hud(NBody craft, NBody earth, EarthAtmosphere atmosphere, RocketEngine engine, EarthRocket? rocket, bool throttle)
+    {
+        var canvas = Kit.SceneCanvas();
+        int lines = 7 + (rocket is null ? 0 : 1) + (throttle ? 1 : 0);
+        const float line = 30f;
+        var panel = Widgets.Panel(canvas, "HudPanel").Place(Vector2.Zero, new Vector2(620f, lines * line + 28f), new Vector2(20f, 20f));
+        int next = 0;
+        Text Row(string name)
+        {
+            var y = -14f - line * next++;
+            return Widgets.Label(panel, "", 22f, TextAnchor.UpperLeft, name).Place(new Vector2(0f, 1f), new Vector2(580f, line), new Vector2(20f, y));
+        }
+        var time = Row("Time");
+        var position = Row("Position");
+        var velocity = Row("Velocity");
+        var altitude = Row("Altitude");
+        var fuel = Row("Fuel");
+        var attitude = Row("Attitude");
+        var drag = Row("Drag");
+        var accel = rocket is null ? null : Row("Accel");
+        var thrust = throttle ? Row("Thrust") : null;
+        return new SceneObject("ShipInfo").AddComponent<ShipInfo>(s =>
+        {
+            (s.time, s.position, s.velocity, s.altitude, s.fuelText, s.attitude) = (time, position, velocity, altitude, fuel, attitude);
+            (s.drag, s.accel, s.thrust) = (drag, accel, thrust);
+            (s.ship, s.planet, s.rocketEngine, s.earthRocket, s.atmosphere) = (craft, earth, engine, rocket, atmosphere);
+        });
+    }
+
+    /// <summary>A turned part of a model: the profile (radius, height) about the part's y axis, in <paramref name="color"/>.</summary>
+    public static SceneObject Part(string name, Transform parent, Color color, params Vector2[] profile)
+    {
+        var o = new SceneObject(name);
+        o.Transform.SetParent(parent, false);
+        o.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (LatheMesh.Build(name, profile), Kit.Surface(color)));
+        return o;
+    }
+
+    /// <summary>A flame below a nozzle whose exit is at height <paramref name="exitY"/>: a glowing cone, inactive until its stage burns.</summary>
+    public static SceneObject Flame(Transform parent, float exitY, float radius, float length)
+    {
+        var o = new SceneObject("Flame");
+        o.Transform.SetParent(parent, false);
+        o.Transform.LocalRotation = Rotations.FromTo(Vector3.UnitZ, Vector3.UnitY);
+        o.Transform.LocalPosition = new Vector3(0f, exitY - length / 2f, 0f);
+        o.Transform.LocalScale = new Vector3(2f * radius, 2f * radius, length);
+        o.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (ConeMesh.Unit, Kit.Glow(new Color(1f, 0.6f, 0.2f))));
+        o.SetActive(false);
+        return o;
+    }
+}
