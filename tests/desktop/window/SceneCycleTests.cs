@@ -35,13 +35,15 @@ public partial class SceneCycleTests
         string figures = string.Join("\n", changes);
 
         // Meshes a scene makes anew at each load are freed 600 frames after their last use, so at 60 frames a
-        // visit the count climbs for about ten changes and then repeats from one visit of a scene to the next;
+        // visit the count can climb for up to ten changes and then repeats from one visit of a scene to the next;
         // a leak would keep each visit above the one before.
         for (int i = changes.Count - 8; i < changes.Count; i++) Assert.True(changes[i].Gpu == changes[i - 2].Gpu, figures);
-        // Resident memory is measured after the first scene of each kind has made its cached art. It still moves
-        // by what the allocator and the JIT keep (a megabyte or two measured); a leaked scene is tens of megabytes.
-        long settled = changes[3].RssKb;
-        Assert.True(changes.Skip(4).Max(c => c.RssKb) - settled < 8 * 1024, figures);
+        // Resident memory is taken as settled at the tenth change: by then each scene's music has been made on
+        // its worker and cached (hundreds of megabytes of samples and the garbage of making them), and the
+        // renderer's 600-frame window has passed. From there it moves by what the allocator and the JIT keep
+        // (about a megabyte measured); a leaked scene is tens of megabytes.
+        long settled = changes[10].RssKb;
+        Assert.True(changes.Skip(11).Max(c => c.RssKb) - settled < 8 * 1024, figures);
     }
 
     [GeneratedRegex(@"^frames=1300 errors=0 logic_ms=\d+\.\d+ draw_ms=\d+\.\d+ alloc_bytes=\d+ first_frame_ms=\d+$", RegexOptions.Multiline)]
