@@ -186,7 +186,7 @@ internal sealed class ShadowPass : IDisposable
         if (resolution == size && texture != 0) return;
         Release();
         size = resolution;
-        texture = gl.GenTexture();
+        texture = gl.MakeTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.Float, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
@@ -198,7 +198,7 @@ internal sealed class ShadowPass : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBorderColor, border);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)depth.Compare);
-        fbo = gl.GenFramebuffer();
+        fbo = gl.MakeFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
@@ -208,8 +208,8 @@ internal sealed class ShadowPass : IDisposable
     private void Release()
     {
         if (texture == 0) return;
-        gl.DeleteFramebuffer(fbo);
-        gl.DeleteTexture(texture);
+        gl.FreeFramebuffer(fbo);
+        gl.FreeTexture(texture);
         fbo = texture = 0;
     }
 

@@ -81,7 +81,14 @@ public class KeyboardShipTests
         Assert.Equal(0.02, Math.Sqrt(a[0] * a[0] + a[1] * a[1] + a[2] * a[2]), 9);
         Assert.Equal(1.0, (a[0] * v.x + a[1] * v.y + a[2] * v.z) / (0.02 * v.magnitude), 6);
         Assert.Equal([0.0, 0.0, 0.0], engine.acceleration(engine.thrustTime + 1e-9, ws, ref m));
-        Assert.Throws<NotImplementedException>(() => engine.GetFuel());
+        Assert.Equal(float.PositiveInfinity, engine.GetFuel());
+        engine.SetThrottlePercent(50);
+        a = engine.acceleration(1, ws, ref m);
+        Assert.Equal(0.01, Math.Sqrt(a[0] * a[0] + a[1] * a[1] + a[2] * a[2]), 9);
+        engine.SetEngine(false);
+        Assert.Equal([0.0, 0.0, 0.0], engine.acceleration(1, ws, ref m));
+        engine.SetEngine(true);
+        engine.SetThrottlePercent(100);
 
         Assert.True(host.StepUntil(() => ov.GetPhysicalTimeDouble() > 31, 20_000));
         // The push is along the velocity, so the specific energy grows at thrust x speed; the speed falls as the ship

@@ -11,14 +11,19 @@ namespace Game;
 /// </summary>
 public static partial class SoundClips
 {
-    private static readonly ConcurrentDictionary<string, AudioClip> Cache = new();
+    /// <summary>
+    /// Clips by name, each made once: a request that comes while another thread is still making the clip (a scene
+    /// entered again before its music is done) waits for that one instead of making a second copy of seconds of
+    /// work and tens of megabytes.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new();
+
+    /// <summary>The clip of <paramref name="name"/>, made by <paramref name="make"/> on the first request only.</summary>
+    private static AudioClip Once(string name, Func<string, AudioClip> make) =>
+        Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     private static AudioClip Cached(string name, Func<float[]> make, int channels = 1) =>
-        Cache.GetOrAdd(name, n =>
-        {
-            var s = make();
-            return new AudioClip(n, s, channels, Synth.Rate);
-        });
+        Once(name, n => new AudioClip(n, make(), channels, Synth.Rate));
 
     /// <summary>
     /// Makes a seamless loop of <paramref name="frames"/> frames: <paramref name="sample"/> is run over the
