@@ -25,6 +25,25 @@ public static partial class SoundClips
     private static AudioClip Cached(string name, Func<float[]> make, int channels = 1) =>
         Once(name, n => new AudioClip(n, make(), channels, Synth.Rate));
 
+    /// <summary>One long composition at a time: each needs several buffers of its whole length while it is
+    /// made, and the game's tracks made side by side would add hundreds of megabytes to the peak.</summary>
+    private static readonly SemaphoreSlim ComposeGate = new(1, 1);
+
+    /// <summary>A music track: made as <see cref="Cached"/> does, through <see cref="ComposeGate"/>.</summary>
+    private static AudioClip Composed(string name, Func<float[]> make) =>
+        Once(name, n =>
+        {
+            ComposeGate.Wait();
+            try
+            {
+                return new AudioClip(n, make(), 2, Synth.Rate);
+            }
+            finally
+            {
+                ComposeGate.Release();
+            }
+        });
+
     /// <summary>
     /// Makes a seamless loop of <paramref name="frames"/> frames: <paramref name="sample"/> is run over the
     /// loop twice and only the second pass kept, so every filter inside it starts in the state in which it
