@@ -50,6 +50,8 @@ public static partial class SpaceScene
 
     private static Dictionary<string, SceneObject> BuildPlanets()
     {
+        // The full maps are made on a worker, Earth's and the Moon's first; the bodies show previews till then.
+        if (Dress == DressWorld) WorldMaps.Prepare(BodyNames);
         var made = new Dictionary<string, SceneObject>();
         var moonsOf = new Dictionary<string, int>();
         foreach (var b in Bodies)
