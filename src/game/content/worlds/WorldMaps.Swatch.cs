@@ -5,8 +5,8 @@ namespace Game;
 
 public static partial class WorldMaps
 {
-    /// <summary>Width of a world's swatch, texels: 8 × 4 samples of its look, a fraction of a millisecond.</summary>
-    public const int SwatchWidth = 8;
+    /// <summary>Width of a world's swatch, texels: 16 × 8 samples of its look, about a millisecond.</summary>
+    public const int SwatchWidth = 16;
 
     private static readonly ConcurrentDictionary<string, Texture2D> Swatches = new(StringComparer.Ordinal);
 
