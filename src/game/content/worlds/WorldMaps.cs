@@ -10,7 +10,7 @@ namespace Game;
 /// makes for every world before any full one. The space scene asks
 /// for Earth and the Moon first; the Earth scene may start the queue while the player is at the launch site.
 /// Maps are cached per process (<see cref="PlanetTextures"/>, <see cref="EarthTextures"/>), so a later visit
-/// finds them made. <see cref="Prepare"/> and <see cref="Map"/> are thread-safe; <see cref="Bind"/> is main
+/// finds them made. <see cref="Prepare"/>, <see cref="Map"/> and <see cref="Preview"/> are thread-safe; <see cref="Bind"/> is main
 /// thread only.
 /// </summary>
 public static partial class WorldMaps
