@@ -36,7 +36,13 @@ internal static class GameMonkey
             {
                 SceneCycle = Cycle,
                 SceneChangeFrames = sceneChangeFrames,
-                AfterSceneChange = _ => checkedFiles += CheckSaves(host),
+                AfterSceneChange = scene =>
+                {
+                    checkedFiles += CheckSaves(host);
+                    // Craft crash or are blown up on purpose; outside space, where no saver runs, the folder gets
+                    // the missing ones back, so that a long run goes on having saves to lose.
+                    if (scene != SpaceScene.Name) SeedSaves(folder);
+                },
                 // The settings' reset deletes every save on purpose; aimed at, it would soon leave nothing to check.
                 Avoid = o => o.Name == "Reset Game",
             };
@@ -52,17 +58,23 @@ internal static class GameMonkey
         }
     }
 
-    /// <summary>Copies the kept fixture under its own id and as two more craft on other ids and orbits.</summary>
+    /// <summary>The craft of a fresh folder: the fixture as it is, and on the other side of Earth and farther out.</summary>
+    private static readonly (string Id, string X, string Vz)[] Variants = [("4711", "-1300", "21.483"), ("812", "1500", "-20"), ("99001", "-2100", "16.9")];
+
+    /// <summary>Copies the kept fixture under its own id and as two more craft on other ids and orbits; a file
+    /// already there is left as it is.</summary>
     public static void SeedSaves(string dataFolder)
     {
         string saves = Path.Combine(dataFolder, StateSaver.BaseDirectory, "folderPath");
         Directory.CreateDirectory(saves);
         string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "persistence", "fixtures", "4711.json"));
-        File.WriteAllText(Path.Combine(saves, "4711.json"), json);
-        File.WriteAllText(Path.Combine(saves, "812.json"), json.Replace("\"id\":4711", "\"id\":812", StringComparison.Ordinal)
-            .Replace("\"x\":-1300", "\"x\":1500", StringComparison.Ordinal).Replace("21.483", "-20", StringComparison.Ordinal));
-        File.WriteAllText(Path.Combine(saves, "99001.json"), json.Replace("\"id\":4711", "\"id\":99001", StringComparison.Ordinal)
-            .Replace("\"x\":-1300", "\"x\":-2100", StringComparison.Ordinal).Replace("21.483", "16.9", StringComparison.Ordinal));
+        foreach (var (id, x, vz) in Variants)
+        {
+            string file = Path.Combine(saves, id + ".json");
+            if (File.Exists(file)) continue;
+            File.WriteAllText(file, json.Replace("\"id\":4711", "\"id\":" + id, StringComparison.Ordinal)
+                .Replace("\"x\":-1300", "\"x\":" + x, StringComparison.Ordinal).Replace("21.483", vz, StringComparison.Ordinal));
+        }
     }
 
     /// <summary>Reads every file of the saves folder as a restore would; throws on one that fails. Returns the count.</summary>

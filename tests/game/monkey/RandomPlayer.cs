@@ -263,7 +263,10 @@ public sealed class RandomPlayer
         Frames += frames;
         if (host.Log.ErrorCount > errors)
         {
-            var logged = host.Log.Recent.Where(e => e.Level == LogLevel.Error).TakeLast(host.Log.ErrorCount - errors);
+            int n = host.Log.ErrorCount - errors;
+            var logged = host.Log.Recent.Where(e => e.Level == LogLevel.Error).TakeLast(n);
+            // Reported here with the trail; the host's own complaint on disposal would hide this failure.
+            host.ExpectErrors(n);
             throw Fail("an error was logged:\n" + string.Join("\n", logged.Select(e => e.ToString())), null);
         }
     }
