@@ -123,6 +123,11 @@ public sealed class RandomPlayer
         var from = RandomPoint();
         var to = random.NextDouble() < 0.5 ? RandomPoint() : from + new Vector2(random.Next(-400, 401), random.Next(-200, 201));
         int frames = 2 + random.Next(20);
+        if (Avoids(from) || Avoids(to))
+        {
+            Step(1, "avoided drag");
+            return;
+        }
         Note("drag " + Fmt(from) + " to " + Fmt(to));
         Guard(() => host.Drag(from, to, frames), frames + 2);
     }
