@@ -5,8 +5,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// The whole game under the random player: loading, Earth and space in turn, with a data folder that starts
-/// with three saved craft. After every scene change and pause event every file of the saves folder must read
-/// back through the saver's own check, named by its id.
+/// with three saved craft (refilled outside space when crashes took some). After every scene change and pause
+/// event every file of the saves folder must read back through the saver's own check, named by its id.
 /// </summary>
 internal static class GameMonkey
 {

@@ -1,11 +1,9 @@
+using Xunit.Abstractions;
+
 namespace Game.Tests;
 
-public sealed class GameMonkeyTests
+public sealed class GameMonkeyTests(ITestOutputHelper output)
 {
-    private readonly MonkeyReport output;
-
-    public GameMonkeyTests(Xunit.Abstractions.ITestOutputHelper output) => this.output = new(output);
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -13,7 +11,7 @@ public sealed class GameMonkeyTests
     public void Three_thousand_random_frames_through_every_scene_log_no_error_and_leave_every_save_readable(int seed)
     {
         var (player, files) = GameMonkey.Play(seed, 3000, sceneChangeFrames: 500);
-        output.Report(player, files);
+        Report(player, files);
         Assert.True(player.SceneChanges >= 3, "the run never went round the scenes");
         Assert.True(player.WidgetHits > 100, "the player hardly touched a widget");
         Assert.True(files >= 3, "no save was checked");
@@ -24,14 +22,10 @@ public sealed class GameMonkeyTests
     {
         Skip.IfNot(Environment.GetEnvironmentVariable("ORBIVANT_LONG_MONKEY") == "1", "set ORBIVANT_LONG_MONKEY=1 for the long run");
         var (player, files) = GameMonkey.Play(2026, 200_000);
-        output.Report(player, files);
+        Report(player, files);
         Assert.True(player.Frames >= 200_000);
     }
-}
 
-/// <summary>Writes a run's figures to the test output.</summary>
-internal sealed class MonkeyReport(Xunit.Abstractions.ITestOutputHelper output)
-{
-    public void Report(Monkey.RandomPlayer p, int files) =>
+    private void Report(Monkey.RandomPlayer p, int files) =>
         output.WriteLine($"seed {p.Seed}: {p.Frames} frames, {p.SceneChanges} scene changes, {p.WidgetHits} widget hits, {files} save files checked");
 }
