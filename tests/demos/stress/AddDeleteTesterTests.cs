@@ -174,4 +174,20 @@ public class AddDeleteTesterTests
         }
         Assert.True(widest > 30, $"tilts up to {widest} degrees only");
     }
+
+    [Fact]
+    public void NeitherTheTimeKeysNorFRunTheBodiesMoreThanTwentyTimesFaster()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("dust");
+        var ov = Orbivant.Instance()!;
+        foreach (var key in (Key[])[Key.Alpha8, Key.Alpha7, Key.Alpha6, Key.Alpha5])
+        {
+            host.TapKey(key);
+            Assert.InRange(ov.GetTimeZoom(), 1f, 20f);
+        }
+        for (int i = 0; i < 20; i++) host.TapKey(Key.F);
+        Assert.InRange(ov.GetTimeZoom(), 1f, 20f);
+    }
 }
