@@ -229,7 +229,7 @@ internal sealed partial class MeshPass : IDisposable
         var m = d.Material;
         uint mask = LightsFor(b.Bounds);
         bool shadowed = shadowLight && (mask & 1u) != 0;
-        var v = Variant(MeshVariant.KeyOf(m, fog, shadowed ? shadows.Taps : 0));
+        var v = Variant(MeshVariant.KeyOf(m, d.Renderer.Mesh!, fog, shadowed ? shadows.Taps : 0));
         var program = Use(v);
         if (m.Kind == ShaderKind.Lit && mask != v.LightMask) UploadLights(v, mask);
         program.Set("uColor", m.Color.ToVector4());

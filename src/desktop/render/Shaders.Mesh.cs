@@ -2,8 +2,8 @@ namespace Desktop;
 
 /// <summary>
 /// The shader of meshes: lit (smooth shading with a highlight), unlit, transparent, additive and sky. It is
-/// compiled into variants (<see cref="MeshVariant"/>) that leave out what a draw does not use (the texture
-/// read, fog, shadows, the highlight): a software rasteriser runs every instruction of a fragment shader,
+/// compiled into variants (<see cref="MeshVariant"/>) that leave out what a draw does not use (vertex
+/// colours, the texture read, fog, shadows, the highlight): a software rasteriser runs every instruction of a fragment shader,
 /// branches on uniforms included, so each one left out is time saved on every pixel.
 /// </summary>
 internal static class MeshShader
@@ -21,7 +21,9 @@ internal static class MeshShader
         // Only the outputs the variant reads: a software rasteriser sets each one up per triangle on the
         // drawing thread and interpolates it for every pixel.
         out vec3 vPos;               // camera-relative world position
+        #ifdef VERTEX_COLOR
         out vec4 vColor;
+        #endif
         #ifdef KIND_LIT
         out vec3 vNormal;
         #endif
@@ -41,7 +43,9 @@ internal static class MeshShader
             mat4 model = uInstances[2 * gl_InstanceID];
             vec4 p = model * vec4(aPos, 1.0);
             vPos = p.xyz;
+        #ifdef VERTEX_COLOR
             vColor = aColor;
+        #endif
         #ifdef KIND_LIT
             vNormal = mat3(uInstances[2 * gl_InstanceID + 1]) * aNormal;
         #endif
@@ -63,7 +67,9 @@ internal static class MeshShader
 
     public const string Fragment = Glsl.Version + Glsl.DepthOut + """
         in vec3 vPos;
+        #ifdef VERTEX_COLOR
         in vec4 vColor;
+        #endif
         out vec4 oColor;
         uniform vec4 uColor;
         #ifdef KIND_SKY
@@ -133,7 +139,10 @@ internal static class MeshShader
             float h = clamp(vUp / max(uHorizon, 1e-3), 0.0, 1.0);
             oColor = vec4(mix(uColor.rgb, uColor2.rgb, smoothstep(0.0, 1.0, h)), 1.0);
         #else
-            vec4 base = uColor * vColor;
+            vec4 base = uColor;
+        #ifdef VERTEX_COLOR
+            base *= vColor;
+        #endif
         #ifdef TEXTURED
             base *= texture(uTex, vUv);
         #endif
