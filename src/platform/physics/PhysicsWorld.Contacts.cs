@@ -85,6 +85,11 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in candidates)
         {
             if (proxy is not RigidBodyShape other || other == s.Shape) continue;
+            // Shapes of one engine body are one compound, and the tree's enlarged boxes only bound the search:
+            // shapes whose own world boxes are apart cannot overlap.
+            if (other.RigidBody == s.Shape.RigidBody) continue;
+            var otherBox = other.WorldBoundingBox;
+            if (Jitter2.LinearMath.JBoundingBox.Disjoint(box, otherBox)) continue;
             var io = InfoOf(other);
             if (io is null || io.Collider == c || !IsSwept(c, io.Collider)) continue;
             if (SameGroup(c, io.Collider)) continue;
