@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld
         {
             if (!Moving(c)) continue;
             foreach (var s in c.state.Shapes) Sweep(c, s, step);
+            c.state.SweptStep = step;
         }
         foreach (var c in colliders) c.state.Moved = false;
     }
@@ -91,7 +92,8 @@ public sealed partial class PhysicsWorld
             var otherBox = other.WorldBoundingBox;
             if (Jitter2.LinearMath.JBoundingBox.Disjoint(box, otherBox)) continue;
             var io = InfoOf(other);
-            if (io is null || io.Collider == c || !IsSwept(c, io.Collider)) continue;
+            // Every shape pair of two colliders whose boxes meet was tested when the other one swept.
+            if (io is null || io.Collider == c || io.Collider.state.SweptStep == step || !IsSwept(c, io.Collider)) continue;
             if (SameGroup(c, io.Collider)) continue;
             var key = ContactPair.Key(c, io.Collider);
             if (pairs.TryGetValue(key, out var known) && known.SeenStep == step) continue;
@@ -120,6 +122,13 @@ public sealed partial class PhysicsWorld
         point = default;
         normal = default;
         depth = 0f;
+        if (BoxOverlap.TryTest(a, b, out bool boxes))
+        {
+            // Boxes apart are apart; boxes that meet are an answer for triggers, and solid pairs go on to
+            // the engine's tests for their contact.
+            if (!boxes) return false;
+            if (!wantContact) return true;
+        }
         if (!NarrowPhase.Overlap(a, b, oa, ob, pa, pb)) return false;
         if (!wantContact) return true;
         if (NarrowPhase.Collision(a, b, oa, ob, pa, pb, out JVector p1, out JVector p2, out JVector n, out float pen) && pen >= 0f)
