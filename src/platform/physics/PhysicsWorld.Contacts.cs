@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, ContactPair> pairs = new();
     private readonly List<ContactPair> pairOrder = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
+
+    /// <summary>Ended pairs kept for new ones, so that overlaps that come and go allocate nothing.</summary>
+    private readonly Stack<ContactPair> spentPairs = new();
     private bool pairOrderSorted = true;
 
     /// <summary>Marks every pair that touches after this step: engine contacts of solid pairs with a dynamic
@@ -169,7 +172,8 @@ public sealed partial class PhysicsWorld
         var key = ContactPair.Key(a, b);
         if (!pairs.TryGetValue(key, out var pair))
         {
-            pair = a.state.Id < b.state.Id ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
+            var (first, second) = a.state.Id < b.state.Id ? (a, b) : (b, a);
+            pair = spentPairs.Count > 0 ? spentPairs.Pop().Reuse(first, second, trigger) : new ContactPair(first, second, trigger);
             pairs[key] = pair;
             pairOrder.Add(pair);
             pairOrderSorted = false;
