@@ -104,8 +104,7 @@ internal sealed partial class BodyGroup
     /// <summary>Puts the group frame at a world pose (a move by code, not by the simulation).</summary>
     public void SetFramePose(Vector3 origin, Quaternion rotation)
     {
-        Body.Orientation = rotation.ToJ();
-        Body.Position = (origin + rotation.Rotate(ComLocal)).ToJ();
+        Body.SetPose(origin + rotation.Rotate(ComLocal), rotation);
     }
 
     /// <summary>World inertia times a world angular rate.</summary>

@@ -27,6 +27,10 @@ internal sealed class ColliderState
     /// <summary>Set when the collider moved or was rebuilt in this step: its overlaps are tested again.</summary>
     public bool Moved = true;
 
+    /// <summary>The step in which this collider's own overlap test ran: a pair of two moving colliders is
+    /// tested from the side that comes first, not again from the other.</summary>
+    public long SweptStep = -1;
+
     public bool ShapeDirty = true;
 
     /// <summary>The object's world scale when the shapes of a fixed collider were built.</summary>

@@ -11,9 +11,27 @@ internal sealed class ContactPair
         Trigger = trigger;
     }
 
-    public Collider A { get; }
+    public Collider A { get; private set; }
 
-    public Collider B { get; }
+    public Collider B { get; private set; }
+
+    /// <summary>Its <see cref="ForA"/> and <see cref="ForB"/> went to collision callbacks, which may keep them:
+    /// such a pair is never reused for another.</summary>
+    public bool Exposed;
+
+    /// <summary>Makes an ended pair, whose views no callback saw, the new pair of <paramref name="a"/> and <paramref name="b"/>.</summary>
+    public ContactPair Reuse(Collider a, Collider b, bool trigger)
+    {
+        A = a;
+        B = b;
+        Trigger = trigger;
+        Swept = false;
+        SeenStep = 0;
+        Entered = false;
+        ForA.contacts.Clear();
+        ForB.contacts.Clear();
+        return this;
+    }
 
     /// <summary>One of them is a trigger: overlap events, no contacts.</summary>
     public bool Trigger { get; set; }

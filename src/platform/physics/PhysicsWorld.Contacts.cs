@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, ContactPair> pairs = new();
     private readonly List<ContactPair> pairOrder = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
+
+    /// <summary>Ended pairs kept for new ones, so that overlaps that come and go allocate nothing.</summary>
+    private readonly Stack<ContactPair> spentPairs = new();
     private bool pairOrderSorted = true;
 
     /// <summary>Marks every pair that touches after this step: engine contacts of solid pairs with a dynamic
@@ -38,6 +41,7 @@ public sealed partial class PhysicsWorld
         {
             if (!Moving(c)) continue;
             foreach (var s in c.state.Shapes) Sweep(c, s, step);
+            c.state.SweptStep = step;
         }
         foreach (var c in colliders) c.state.Moved = false;
     }
@@ -85,8 +89,14 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in candidates)
         {
             if (proxy is not RigidBodyShape other || other == s.Shape) continue;
+            // Shapes of one engine body are one compound, and the tree's enlarged boxes only bound the search:
+            // shapes whose own world boxes are apart cannot overlap.
+            if (other.RigidBody == s.Shape.RigidBody) continue;
+            var otherBox = other.WorldBoundingBox;
+            if (Jitter2.LinearMath.JBoundingBox.Disjoint(box, otherBox)) continue;
             var io = InfoOf(other);
-            if (io is null || io.Collider == c || !IsSwept(c, io.Collider)) continue;
+            // Every shape pair of two colliders whose boxes meet was tested when the other one swept.
+            if (io is null || io.Collider == c || io.Collider.state.SweptStep == step || !IsSwept(c, io.Collider)) continue;
             if (SameGroup(c, io.Collider)) continue;
             var key = ContactPair.Key(c, io.Collider);
             if (pairs.TryGetValue(key, out var known) && known.SeenStep == step) continue;
@@ -115,6 +125,13 @@ public sealed partial class PhysicsWorld
         point = default;
         normal = default;
         depth = 0f;
+        if (BoxOverlap.TryTest(a, b, out bool boxes))
+        {
+            // Boxes apart are apart; boxes that meet are an answer for triggers, and solid pairs go on to
+            // the engine's tests for their contact.
+            if (!boxes) return false;
+            if (!wantContact) return true;
+        }
         if (!NarrowPhase.Overlap(a, b, oa, ob, pa, pb)) return false;
         if (!wantContact) return true;
         if (NarrowPhase.Collision(a, b, oa, ob, pa, pb, out JVector p1, out JVector p2, out JVector n, out float pen) && pen >= 0f)
@@ -155,7 +172,8 @@ public sealed partial class PhysicsWorld
         var key = ContactPair.Key(a, b);
         if (!pairs.TryGetValue(key, out var pair))
         {
-            pair = a.state.Id < b.state.Id ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
+            var (first, second) = a.state.Id < b.state.Id ? (a, b) : (b, a);
+            pair = spentPairs.Count > 0 ? spentPairs.Pop().Reuse(first, second, trigger) : new ContactPair(first, second, trigger);
             pairs[key] = pair;
             pairOrder.Add(pair);
             pairOrderSorted = false;

@@ -49,6 +49,10 @@ public sealed partial class PhysicsWorld
             ClearContacts(p);
         }
         foreach (var (p, phase) in deliveries) Send(p, phase);
+        foreach (var (p, phase) in deliveries)
+        {
+            if (phase == Phase.Exit && !p.Exposed) spentPairs.Push(p);
+        }
         deliveries.Clear();
     }
 
@@ -81,6 +85,7 @@ public sealed partial class PhysicsWorld
             SendTrigger(p.B, p.A, phase);
             return;
         }
+        p.Exposed = true;
         Fill(p.ForA, p.A, p.B);
         Fill(p.ForB, p.B, p.A);
         SendCollision(p.A, p.ForA, phase);

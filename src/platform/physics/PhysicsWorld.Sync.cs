@@ -44,17 +44,30 @@ public sealed partial class PhysicsWorld
                 BuildFixedCollider(c);
                 continue;
             }
-            c.state.Host.Position = t.Position.ToJ();
-            c.state.Host.Orientation = t.Rotation.ToJ();
+            c.state.Host.SetPose(t.Position, t.Rotation);
             c.state.PoseVersion = v;
             MarkMoved(c);
         }
     }
 
+    /// <summary>The collider's overlaps are tested again after this step. Setting an engine body's pose already
+    /// refreshed its shapes' world boxes; a shape is put in the tree again only when its box has left the
+    /// enlarged box the tree keeps for it, as the engine itself does for the bodies it moves.</summary>
     private void MarkMoved(Collider c)
     {
         c.state.Moved = true;
-        foreach (var s in c.state.Shapes) world.DynamicTree.Update(s.Shape);
+        var tree = world.DynamicTree;
+        foreach (var s in c.state.Shapes)
+        {
+            var shape = s.Shape;
+            int node = ((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr;
+            if (node >= 0 && node < tree.Nodes.Length && tree.Nodes[node].Proxy == (Jitter2.Collision.IDynamicTreeProxy)shape)
+            {
+                var box = shape.WorldBoundingBox;
+                if (tree.Nodes[node].ExpandedBox.Contains(box)) continue;
+            }
+            tree.Update(shape);
+        }
     }
 
     /// <summary>Writes the simulated poses to the members' transforms, parents before children.</summary>
