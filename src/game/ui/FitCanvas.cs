@@ -24,13 +24,21 @@ public sealed class FitCanvas : Component
         canvas.MatchWidthOrHeight = narrower ? 0f : 1f;
     }
 
-    /// <summary>Gives every root canvas of the scene built so far, active or not, a <see cref="FitCanvas"/>.</summary>
-    public static void AddToRootCanvases()
+    /// <summary>Gives every root canvas of the scene, active or not, a <see cref="FitCanvas"/> once the scene's
+    /// objects are all in place (at the first frame's start): call it while building the scene.</summary>
+    public static void AddToRootCanvases() => new SceneObject("Canvas Fitter").AddComponent<Fitter>();
+
+    /// <summary>Adds the fitting to the scene's root canvases at its start, then removes itself.</summary>
+    public sealed class Fitter : Component
     {
-        foreach (var c in SceneObject.FindAll<Canvas>(includeInactive: true))
+        protected override void Start()
         {
-            if (c.SceneObject.IsTemplate || !c.IsRoot || c.GetComponent<FitCanvas>() is not null) continue;
-            c.SceneObject.AddComponent<FitCanvas>();
+            foreach (var c in SceneObject.FindAll<Canvas>(includeInactive: true))
+            {
+                if (c.SceneObject.IsTemplate || !c.IsRoot || c.GetComponent<FitCanvas>() is not null) continue;
+                c.SceneObject.AddComponent<FitCanvas>();
+            }
+            SceneObject.Destroy(SceneObject);
         }
     }
 }
