@@ -4,10 +4,10 @@ using Platform;
 namespace Demos;
 
 /// <summary>
-/// An ion engine: a constant acceleration of <see cref="thrust"/> (physics units) along the velocity of the state
-/// being integrated, up to physics time <see cref="thrustTime"/>; the mass is untouched. Only
-/// <see cref="acceleration"/> is supported; the other engine operations throw. Runs on the thread that evolves the
-/// state (main thread, or the owner of a prediction copy).
+/// An ion engine: a constant acceleration of <see cref="thrust"/> (physics units) times the throttle along the
+/// velocity of the state being integrated, while switched on and up to physics time <see cref="thrustTime"/>. No
+/// propellant is modelled, so the mass is untouched and the fuel never runs out. It starts switched on. Runs on the
+/// thread that evolves the state (main thread, or the owner of a prediction copy).
 /// </summary>
 public sealed class IonRocketEngine : RocketEngine
 {
@@ -20,9 +20,14 @@ public sealed class IonRocketEngine : RocketEngine
     /// <summary>The body on the same object, taken at start.</summary>
     public NBody? nbody;
 
+    /// <summary>Throttle fraction 0..1.</summary>
+    public double throttle = 1;
+
     /// <summary>Per-thread result, so prediction copies on other threads never share it; the caller copies it.</summary>
     [ThreadStatic]
     private static double[]? scratch;
+
+    public IonRocketEngine() => engineOn = true;
 
     protected override void Start()
     {
@@ -30,25 +35,36 @@ public sealed class IonRocketEngine : RocketEngine
         if (nbody is null) DemoLog.Error("IonEngine requires an nbody. Not found on " + SceneObject.Name);
     }
 
-    public override void SetThrustAxis(System.Numerics.Vector3 axis) => throw new NotImplementedException();
+    /// <summary>Stored for the caller's reading; the push stays along the velocity whatever the axis.</summary>
+    public override void SetThrustAxis(System.Numerics.Vector3 axis) => thrustAxis = axis;
 
     public override double[] acceleration(double time, GravityState gravityState, ref double massKg)
     {
         var result = scratch ??= new double[3];
         result[0] = result[1] = result[2] = 0;
-        if (time > thrustTime || nbody is null) return result;
+        if (!engineOn || time > thrustTime || nbody is null) return result;
         var v = gravityState.GetVelocity3d(nbody);
         double len = v.magnitude;
         if (len < 1e-5) return result;
-        (result[0], result[1], result[2]) = (thrust * v.x / len, thrust * v.y / len, thrust * v.z / len);
+        (result[0], result[1], result[2]) = (thrust * throttle * v.x / len, thrust * throttle * v.y / len, thrust * throttle * v.z / len);
         return result;
     }
 
-    public override void SetEngine(bool on) => throw new NotImplementedException();
+    /// <summary>Switches the push; the prediction is flagged, as the path changes.</summary>
+    public override void SetEngine(bool on)
+    {
+        engineOn = on;
+        Orbivant.Instance()?.TrajectoryRestart();
+    }
 
-    public override void SetThrottlePercent(float percent) => throw new NotImplementedException();
+    public override void SetThrottlePercent(float percent)
+    {
+        throttle = ThrottleFraction(percent);
+        Orbivant.Instance()?.TrajectoryRestart();
+    }
 
-    public override float GetThrottlePercent() => throw new NotImplementedException();
+    public override float GetThrottlePercent() => (float)(throttle * 100);
 
-    public override float GetFuel() => throw new NotImplementedException();
+    /// <summary>Infinite: no propellant is modelled; the push ends at <see cref="thrustTime"/> instead.</summary>
+    public override float GetFuel() => float.PositiveInfinity;
 }

@@ -9,13 +9,15 @@ public sealed class OrbitXferUIFactory : Component
     /// <summary>Settings: widget templates, each carrying an <see cref="OrbitXferUI"/> or a subclass.</summary>
     public SceneObject? hohmannUITemplate, patchedConicUITemplate, biellipticUITemplate, interceptTemplate;
 
-    /// <summary>A filled widget for <paramref name="transfer"/>, or null (with an error) for a kind that has no widget.</summary>
+    /// <summary>A filled widget for <paramref name="transfer"/>. A kind without a widget of its own (the circularisation
+    /// offered for an eccentric orbit, the general Hohmann transfer) gets the plain one of the intercept: title, summary,
+    /// burns and select button. Null, with an error, when the scene has no template for it.</summary>
     public SceneObject? GetUIWidget(OrbitTransfer transfer, OrbitMGController controller)
     {
         var template = transfer.GetType() == typeof(HohmannXfer) ? hohmannUITemplate
             : transfer.GetType() == typeof(PatchedConicXfer) ? patchedConicUITemplate
             : transfer.GetType() == typeof(BiellipticXfer) ? biellipticUITemplate
-            : null;
+            : interceptTemplate;
         if (template is null)
         {
             DemoLog.Error("Unsupported transfer type: " + transfer.GetType().Name);

@@ -13,11 +13,7 @@ public sealed partial class AddDeleteTester
     public void AddBody(string bodyType)
     {
         if (Orbivant.Instance() is not { } ov || !ov.IsSetup()) return;
-        if (Array.IndexOf(adTypes, bodyType) < 0)
-        {
-            DemoLog.Warning("Do not understand string=" + bodyType);
-            return;
-        }
+        if (!IsKnownKind(bodyType)) return;
         var parent = star;
         if (bodyType == "moon")
         {

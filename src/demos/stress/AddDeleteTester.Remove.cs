@@ -5,9 +5,11 @@ namespace Demos;
 
 public sealed partial class AddDeleteTester
 {
-    /// <summary>Removes one random body of <paramref name="bodyType"/>; with none left it only logs.</summary>
+    /// <summary>Removes one random body of <paramref name="bodyType"/>; with none left it only logs; an unknown
+    /// kind logs a warning and removes nothing.</summary>
     public void RemoveBody(string bodyType)
     {
+        if (!IsKnownKind(bodyType)) return;
         var list = ListOf(bodyType);
         if (list.Count == 0)
         {
@@ -20,8 +22,16 @@ public sealed partial class AddDeleteTester
     /// <summary>Removes every body of <paramref name="bodyType"/>.</summary>
     public void RemoveAll(string bodyType)
     {
+        if (!IsKnownKind(bodyType)) return;
         var list = ListOf(bodyType);
         for (int n = list.Count; n > 0; n--) RemoveEntryFromList(list[0], list, bodyType);
+    }
+
+    private static bool IsKnownKind(string bodyType)
+    {
+        if (Array.IndexOf(adTypes, bodyType) >= 0) return true;
+        DemoLog.Warning("Do not understand string=" + bodyType);
+        return false;
     }
 
     private void RemoveEntryFromList(SceneObject entry, List<SceneObject> list, string kind)

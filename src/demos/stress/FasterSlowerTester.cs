@@ -3,16 +3,23 @@ using Platform;
 
 namespace Demos;
 
-/// <summary>F doubles and S halves the engine's time zoom.</summary>
+/// <summary>F doubles and S halves the engine's time zoom, within <see cref="MinZoom"/> and <see cref="MaxZoom"/>.</summary>
 public sealed class FasterSlowerTester : Component
 {
+    /// <summary>Highest zoom F reaches, as far as the short time keys go. Doubling without a bound made every frame
+    /// evolve thousands of times longer after a few dozen presses, until a frame took seconds.</summary>
+    public const float MaxZoom = 16f;
+
+    /// <summary>Lowest zoom S reaches.</summary>
+    public const float MinZoom = 1f / 1024f;
+
     /// <summary>The zoom last requested.</summary>
     public float timeZoom = 1f;
 
     protected override void Frame()
     {
-        if (Input.GetKeyDown(Key.F)) timeZoom *= 2f;
-        else if (Input.GetKeyDown(Key.S)) timeZoom *= 0.5f;
+        if (Input.GetKeyDown(Key.F)) timeZoom = MathF.Min(timeZoom * 2f, MaxZoom);
+        else if (Input.GetKeyDown(Key.S)) timeZoom = MathF.Max(timeZoom * 0.5f, MinZoom);
         else return;
         Orbivant.Instance()?.SetTimeZoom(timeZoom);
     }

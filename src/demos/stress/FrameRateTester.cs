@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mechanics;
 using Platform;
 
@@ -132,7 +133,7 @@ public sealed partial class FrameRateTester : Component
         // A frame of no duration says nothing about the rate.
         if (frameSeconds > 0f) fps = FPS_AVERAGE * (1f / frameSeconds) + (1f - FPS_AVERAGE) * fps;
         int target = Application.TargetFrameRate;
-        if (frameText is not null) frameText.Content = $"{c.Text} N={numBodies} FPS={fps:00.0} TGT={target}";
+        if (frameText is not null) frameText.Content = string.Create(CultureInfo.InvariantCulture, $"{c.Text} N={numBodies} FPS={fps:00.0} TGT={target}");
         if (fps < target - 1)
         {
             if (lowFrameCount++ > LOW_FRAME_LIMIT)

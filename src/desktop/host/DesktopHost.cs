@@ -53,6 +53,7 @@ internal sealed partial class DesktopHost : IHost
     public int Run()
     {
         using var signals = CloseOnSignals();
+        LogResourcesOnSceneChange();
         Runtime.SceneManager.Load(launch.Scene);
         var clock = Stopwatch.StartNew();
         try
@@ -95,6 +96,7 @@ internal sealed partial class DesktopHost : IHost
             double real = launch.Frames is null ? frameStart - last : 1.0 / 60.0;
             last = frameStart;
             RunFrame(real);
+            CycleScenes();
             if (launch.Frames is { } n && stats.Frames >= n) closeRequested = true;
             else if (launch.Frames is null) Cap(frameStart, clock);
         }

@@ -71,7 +71,7 @@ internal sealed class EdgeSmoothing : IDisposable
     {
         this.gl = gl;
         program = new ShaderProgram(gl, "edge smoothing", Vertex, Fragment);
-        emptyVao = gl.GenVertexArray();
+        emptyVao = gl.MakeVertexArray();
     }
 
     /// <summary>
@@ -110,6 +110,6 @@ internal sealed class EdgeSmoothing : IDisposable
     public void Dispose()
     {
         program.Dispose();
-        gl.DeleteVertexArray(emptyVao);
+        gl.FreeVertexArray(emptyVao);
     }
 }

@@ -76,7 +76,7 @@ internal sealed class FlarePass : IDisposable
         this.gl = gl;
         point = new ShaderProgram(gl, "flare test", PointVertex, PointFragment, depth.Defines);
         glow = new ShaderProgram(gl, "flare", GlowVertex, GlowFragment);
-        vao = gl.GenVertexArray();
+        vao = gl.MakeVertexArray();
     }
 
     /// <summary>After the opaque surfaces: asks, for each flare in view, whether its point passes the depth test.</summary>
@@ -96,7 +96,7 @@ internal sealed class FlarePass : IDisposable
             var f = world.Flares[fi];
             if (!states.TryGetValue((f, view.Camera), out var s))
             {
-                s = new State { Query = gl.GenQuery() };
+                s = new State { Query = gl.MakeQuery() };
                 states[(f, view.Camera)] = s;
             }
             s.LastFrame = frame;
@@ -159,7 +159,7 @@ internal sealed class FlarePass : IDisposable
         }
         foreach (var key in gone)
         {
-            gl.DeleteQuery(states[key].Query);
+            gl.FreeQuery(states[key].Query);
             states.Remove(key);
         }
         gone.Clear();
@@ -167,9 +167,9 @@ internal sealed class FlarePass : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in states.Values) gl.DeleteQuery(s.Query);
+        foreach (var s in states.Values) gl.FreeQuery(s.Query);
         point.Dispose();
         glow.Dispose();
-        gl.DeleteVertexArray(vao);
+        gl.FreeVertexArray(vao);
     }
 }

@@ -118,6 +118,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
         uiPass.Draw(runtime.Ui, world.Textures, width, height);
         Timer.End(RenderStage.Widgets);
         meshes.EndFrame();
+        textures.EndFrame();
         ReportGlErrors(runtime.Log);
     }
 

@@ -23,7 +23,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public GlyphAtlas(GL gl)
     {
         this.gl = gl;
-        Texture = gl.GenTexture();
+        Texture = gl.MakeTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
@@ -98,5 +98,5 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         shelfHeight = 0;
     }
 
-    public void Dispose() => gl.DeleteTexture(Texture);
+    public void Dispose() => gl.FreeTexture(Texture);
 }

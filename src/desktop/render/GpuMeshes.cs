@@ -45,7 +45,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         if (!entries.TryGetValue(mesh, out var e))
         {
-            e = new Entry { Vao = gl.GenVertexArray(), Vbo = gl.GenBuffer(), Ibo = gl.GenBuffer() };
+            e = new Entry { Vao = gl.MakeVertexArray(), Vbo = gl.MakeBuffer(), Ibo = gl.MakeBuffer() };
             entries[mesh] = e;
         }
         e.LastUsed = frame;
@@ -122,9 +122,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private void Delete(Entry e)
     {
-        gl.DeleteVertexArray(e.Vao);
-        gl.DeleteBuffer(e.Vbo);
-        gl.DeleteBuffer(e.Ibo);
+        gl.FreeVertexArray(e.Vao);
+        gl.FreeBuffer(e.Vbo);
+        gl.FreeBuffer(e.Ibo);
     }
 
     public void Dispose()

@@ -43,7 +43,7 @@ internal sealed unsafe class InstanceBuffer : IDisposable
     public InstanceBuffer(GL gl)
     {
         this.gl = gl;
-        ubo = gl.GenBuffer();
+        ubo = gl.MakeBuffer();
         int maxBytes = gl.GetInteger(GLEnum.MaxUniformBlockSize);
         // At most 256 a draw: enough to take the cost of a draw away, small enough for the 16 KiB that
         // OpenGL 3.3 promises.
@@ -108,5 +108,5 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     private static long Gcd(long a, long b) => b == 0 ? a : Gcd(b, a % b);
 
-    public void Dispose() => gl.DeleteBuffer(ubo);
+    public void Dispose() => gl.FreeBuffer(ubo);
 }

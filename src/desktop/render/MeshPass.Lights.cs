@@ -13,14 +13,13 @@ internal sealed partial class MeshPass
     private readonly Vector4[] lightWorld = new Vector4[MeshShader.MaxLights];
     private readonly Vector4[] runPos = new Vector4[MeshShader.MaxLights];
     private readonly Vector4[] runColor = new Vector4[MeshShader.MaxLights];
-    private uint uploadedMask;
+    private int directionalCount;
 
     /// <summary>
-    /// Sets the light uniforms to the gathered lights that reach <paramref name="bounds"/>: directional
-    /// lights always, point lights when their range touches the box. Uploads only when the set changes.
-    /// The shadow light stays first, as the shader expects.
+    /// The gathered lights that reach <paramref name="bounds"/>, as bits: directional lights always, point
+    /// lights when their range touches the box.
     /// </summary>
-    private unsafe void UseLightsFor(in Bounds bounds)
+    private uint LightsFor(in Bounds bounds)
     {
         uint mask = 0;
         for (int i = 0; i < lightCount; i++)
@@ -30,19 +29,29 @@ internal sealed partial class MeshPass
             var p = new Vector3(w.X, w.Y, w.Z);
             if (Vector3.DistanceSquared(bounds.ClosestPoint(p), p) <= w.W * w.W) mask |= 1u << i;
         }
-        if (mask == uploadedMask) return;
-        uploadedMask = mask;
-        int n = 0;
+        return mask;
+    }
+
+    /// <summary>
+    /// Sets the light uniforms of <paramref name="v"/> to the lights of <paramref name="mask"/>, compacted in
+    /// their gathered order: the directional ones (the shadow light first, as the shader expects) before the
+    /// point lights.
+    /// </summary>
+    private unsafe void UploadLights(MeshVariant v, uint mask)
+    {
+        v.LightMask = mask;
+        int n = 0, dir = 0;
         for (int i = 0; i < lightCount; i++)
         {
             if ((mask & (1u << i)) == 0) continue;
             runPos[n] = lightPos[i];
             runColor[n] = lightColor[i];
             n++;
+            if (i < directionalCount) dir++;
         }
+        var program = v.Program;
         program.Set("uLightCount", n);
-        // The shadow map applies to light 0 only while that is still the shadow light.
-        program.Set("uShadowOn", shadowLight && (mask & 1u) != 0 ? 1 : 0);
+        program.Set("uDirCount", dir);
         fixed (Vector4* pp = runPos) gl.Uniform4(program.Location("uLightPos"), (uint)MeshShader.MaxLights, (float*)pp);
         fixed (Vector4* pc = runColor) gl.Uniform4(program.Location("uLightColor"), (uint)MeshShader.MaxLights, (float*)pc);
     }
@@ -53,12 +62,16 @@ internal sealed partial class MeshPass
         // The light that casts shadows goes first: the shader applies the shadow map to light 0.
         shadowLight = shadows.Active && shadows.Light is not null;
         if (shadowLight) Add(shadows.Light!, view);
-        for (int li = 0; li < world.Lights.Count; li++)
+        // Directional lights before point lights, so that the shader loops over each kind without a test.
+        for (int pass = 0; pass < 2; pass++)
         {
-            var l = world.Lights[li];
-            if (lightCount == MeshShader.MaxLights) break;
-            if (shadowLight && l == shadows.Light) continue;
-            Add(l, view);
+            for (int li = 0; li < world.Lights.Count && lightCount < MeshShader.MaxLights; li++)
+            {
+                var l = world.Lights[li];
+                if ((l.Kind == LightKind.Directional) != (pass == 0) || (shadowLight && l == shadows.Light)) continue;
+                Add(l, view);
+            }
+            if (pass == 0) directionalCount = lightCount;
         }
     }
 

@@ -31,7 +31,11 @@ internal sealed partial class MeshPass : IDisposable
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance);
 
     private readonly GL gl;
-    private readonly ShaderProgram program;
+    private readonly MeshVariant?[] variants = new MeshVariant?[MeshVariant.Count];
+    private readonly string baseDefines;
+    private MeshVariant? current;
+    private int stamp;
+    private bool fog;
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
     private readonly InstanceBuffer instances;
@@ -50,8 +54,16 @@ internal sealed partial class MeshPass : IDisposable
         this.meshes = meshes;
         this.textures = textures;
         instances = new InstanceBuffer(gl);
-        program = new ShaderProgram(gl, "mesh", MeshShader.Vertex, MeshShader.Fragment, depth.Defines + instances.Define);
+        baseDefines = depth.Defines + instances.Define;
+    }
+
+    /// <summary>The program of <paramref name="key"/>, compiled on first use.</summary>
+    private MeshVariant Variant(int key)
+    {
+        if (variants[key] is { } v) return v;
+        var program = new ShaderProgram(gl, "mesh", MeshShader.Vertex, MeshShader.Fragment, baseDefines + MeshVariant.Defines(key));
         program.BindBlock("Instances", InstanceBuffer.Binding);
+        return variants[key] = new MeshVariant(program);
     }
 
     private struct Draw
@@ -168,56 +180,78 @@ internal sealed partial class MeshPass : IDisposable
         gl.Disable(EnableCap.Blend);
     }
 
+    private Matrix4x4 viewProj;
+    private float logDepth;
+    private Vector3 ambient;
+    private Vector4 fogValue;
+
+    /// <summary>Starts a run of draws for this camera: the shared uniforms go to each variant on its first use after this.</summary>
     private void Begin(RenderWorld world, in CameraView view)
     {
-        program.Use();
-        program.Set("uViewProj", view.ViewProjection);
-        program.Set("uLogDepth", view.LogDepthScale);
+        stamp++;
+        current = null;
+        viewProj = view.ViewProjection;
+        logDepth = view.LogDepthScale;
         var s = world.Settings;
-        program.Set("uAmbient", new Vector3(s.AmbientColor.R, s.AmbientColor.G, s.AmbientColor.B));
-        program.Set("uFog", s.Fog ? new Vector4(s.FogColor.R, s.FogColor.G, s.FogColor.B, s.FogDensity) : Vector4.Zero);
-        program.Set("uLightCount", lightCount);
+        ambient = new Vector3(s.AmbientColor.R, s.AmbientColor.G, s.AmbientColor.B);
+        fog = s.Fog && s.FogDensity > 0f;
+        fogValue = new Vector4(s.FogColor.R, s.FogColor.G, s.FogColor.B, s.FogDensity);
+        gl.ActiveTexture(TextureUnit.Texture2);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
+    }
+
+    /// <summary>Makes <paramref name="v"/> current, setting the camera's uniforms on it when this pass has not yet.</summary>
+    private ShaderProgram Use(MeshVariant v)
+    {
+        var program = v.Program;
+        if (v == current) return program;
+        current = v;
+        program.Use();
+        if (v.Stamp == stamp) return program;
+        v.Stamp = stamp;
+        v.LightMask = uint.MaxValue;
+        program.Set("uViewProj", viewProj);
+        program.Set("uLogDepth", logDepth);
+        program.Set("uAmbient", ambient);
+        program.Set("uFog", fogValue);
         program.Set("uTex", 0);
         program.Set("uShadowMap", 2);
-        program.Set("uShadowOn", shadowLight ? 1 : 0);
         program.Set("uShadowMat", shadows.LightViewProjection);
         program.Set("uShadowReversed", depthReversed ? 1 : 0);
         program.Set("uShadowTexel", shadows.Active ? shadows.TexelSize / ShadowPass.Reach : 0f);
         program.Set("uShadowOffset", shadows.TexelSize * 1.5f);
-        program.Set("uShadowTaps", shadows.Taps);
-        gl.ActiveTexture(TextureUnit.Texture2);
-        gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
-        unsafe
-        {
-            fixed (Vector4* p = lightPos) gl.Uniform4(program.Location("uLightPos"), (uint)MeshShader.MaxLights, (float*)p);
-            fixed (Vector4* p = lightColor) gl.Uniform4(program.Location("uLightColor"), (uint)MeshShader.MaxLights, (float*)p);
-        }
-        uploadedMask = lightCount == 0 ? 0u : uint.MaxValue >> (32 - lightCount);
+        return program;
     }
 
     private unsafe void DrawBatch(List<Draw> draws, in Batch b)
     {
         var d = draws[b.First];
         var m = d.Material;
-        int kind = m.Kind switch
-        {
-            ShaderKind.Lit => MeshShader.KindLit,
-            ShaderKind.Sky => MeshShader.KindSky,
-            _ => MeshShader.KindUnlit,
-        };
-        program.Set("uKind", kind);
+        uint mask = LightsFor(b.Bounds);
+        bool shadowed = shadowLight && (mask & 1u) != 0;
+        var v = Variant(MeshVariant.KeyOf(m, d.Renderer.Mesh!, fog, shadowed ? shadows.Taps : 0));
+        var program = Use(v);
+        if (m.Kind == ShaderKind.Lit && mask != v.LightMask) UploadLights(v, mask);
         program.Set("uColor", m.Color.ToVector4());
-        program.Set("uColor2", m.GetColor("_Color2").ToVector4());
-        var e = m.Colors.TryGetValue("_EmissionColor", out var ec) ? ec : Color.Black;
-        program.Set("uEmission", new Vector3(e.R, e.G, e.B));
-        program.Set("uGloss", m.Floats.TryGetValue("_Glossiness", out var g) ? g : 0.5f);
-        program.Set("uHorizon", m.Floats.TryGetValue("_HorizonWidth", out var hw) ? hw : 0.3f);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, textures.Get(m.MainTexture));
+        if (m.Kind == ShaderKind.Sky)
+        {
+            program.Set("uColor2", m.GetColor("_Color2").ToVector4());
+            program.Set("uHorizon", m.Floats.TryGetValue("_HorizonWidth", out var hw) ? hw : 0.3f);
+        }
+        else if (m.Kind == ShaderKind.Lit)
+        {
+            var e = m.Colors.TryGetValue("_EmissionColor", out var ec) ? ec : Color.Black;
+            program.Set("uEmission", new Vector3(e.R, e.G, e.B));
+            program.Set("uGloss", MeshVariant.Gloss(m));
+        }
+        if (m.MainTexture is not null)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.BindTexture(TextureTarget.Texture2D, textures.Get(m.MainTexture));
+        }
         // Sky domes are seen from inside; everything else is culled by winding (clockwise faces the viewer).
         if (m.Kind == ShaderKind.Sky) gl.Disable(EnableCap.CullFace);
         else gl.Enable(EnableCap.CullFace);
-        UseLightsFor(b.Bounds);
         instances.Bind(b.Instance);
         var (start, count) = meshes.Bind(d.Renderer.Mesh!, d.SubMesh);
         if (count > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)b.Count);
@@ -225,7 +259,7 @@ internal sealed partial class MeshPass : IDisposable
 
     public void Dispose()
     {
-        program.Dispose();
+        foreach (var v in variants) v?.Program.Dispose();
         instances.Dispose();
     }
 }

@@ -41,7 +41,7 @@ internal sealed class RenderTarget : IDisposable
         Samples = samples;
         HasDepth = depth;
 
-        resolveTex = gl.GenTexture();
+        resolveTex = gl.MakeTexture();
         gl.BindTexture(TextureTarget.Texture2D, resolveTex);
         unsafe
         {
@@ -52,11 +52,11 @@ internal sealed class RenderTarget : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
 
-        drawFbo = gl.GenFramebuffer();
+        drawFbo = gl.MakeFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawFbo);
         if (samples > 1)
         {
-            colorRb = gl.GenRenderbuffer();
+            colorRb = gl.MakeRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colorRb);
             Storage(InternalFormat.Rgba8);
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colorRb);
@@ -67,7 +67,7 @@ internal sealed class RenderTarget : IDisposable
         }
         if (depth)
         {
-            depthRb = gl.GenRenderbuffer();
+            depthRb = gl.MakeRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthRb);
             Storage(InternalFormat.DepthComponent32f);
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthRb);
@@ -76,7 +76,7 @@ internal sealed class RenderTarget : IDisposable
 
         if (samples > 1)
         {
-            resolveFbo = gl.GenFramebuffer();
+            resolveFbo = gl.MakeFramebuffer();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolveFbo);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, resolveTex, 0);
             Check("resolve");
@@ -164,11 +164,11 @@ internal sealed class RenderTarget : IDisposable
     private void Release()
     {
         if (drawFbo == 0) return;
-        if (resolveFbo != drawFbo) gl.DeleteFramebuffer(resolveFbo);
-        gl.DeleteFramebuffer(drawFbo);
-        if (colorRb != 0) gl.DeleteRenderbuffer(colorRb);
-        if (depthRb != 0) gl.DeleteRenderbuffer(depthRb);
-        gl.DeleteTexture(resolveTex);
+        if (resolveFbo != drawFbo) gl.FreeFramebuffer(resolveFbo);
+        gl.FreeFramebuffer(drawFbo);
+        if (colorRb != 0) gl.FreeRenderbuffer(colorRb);
+        if (depthRb != 0) gl.FreeRenderbuffer(depthRb);
+        gl.FreeTexture(resolveTex);
         drawFbo = resolveFbo = colorRb = depthRb = resolveTex = 0;
     }
 

@@ -15,7 +15,7 @@ internal sealed class ShaderProgram : IDisposable
         this.gl = gl;
         uint vs = Compile(name, ShaderType.VertexShader, WithDefines(vertex, defines));
         uint fs = Compile(name, ShaderType.FragmentShader, WithDefines(fragment, defines));
-        Handle = gl.CreateProgram();
+        Handle = gl.MakeProgram();
         gl.AttachShader(Handle, vs);
         gl.AttachShader(Handle, fs);
         gl.LinkProgram(Handle);
@@ -82,5 +82,5 @@ internal sealed class ShaderProgram : IDisposable
         return s;
     }
 
-    public void Dispose() => gl.DeleteProgram(Handle);
+    public void Dispose() => gl.FreeProgram(Handle);
 }

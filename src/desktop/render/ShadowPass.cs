@@ -131,7 +131,7 @@ internal sealed class ShadowPass : IDisposable
         gl.Enable(EnableCap.CullFace);
         program.Use();
         program.Set("uLightViewProj", LightViewProjection);
-        Gather(world, view, centreWorld, radius * radius * 9f);
+        Gather(world, view, lightRot, c, radius, far);
         foreach (var run in casters)
         {
             instances.Bind(run.Instance);
@@ -142,8 +142,13 @@ internal sealed class ShadowPass : IDisposable
         Active = true;
     }
 
-    /// <summary>Collects the casters within the shadowed region, sorted by mesh into runs, and uploads their matrices.</summary>
-    private void Gather(RenderWorld world, in CameraView view, Vector3 centre, float reach2)
+    /// <summary>
+    /// Collects the casters whose bounds reach the map's box (light space, centred on <paramref name="centre"/>,
+    /// <paramref name="radius"/> across each way and up to <paramref name="far"/> away from the light), sorted by
+    /// mesh into runs, and uploads their matrices. Every caster left out is triangles a software rasteriser
+    /// does not set up on the drawing thread.
+    /// </summary>
+    private void Gather(RenderWorld world, in CameraView view, in Matrix4x4 lightRot, Vector3 centre, float radius, float far)
     {
         pending.Clear();
         var renderers = world.MeshRenderers;
@@ -151,7 +156,10 @@ internal sealed class ShadowPass : IDisposable
         {
             var r = renderers[i];
             if (!r.CastShadows || r.Mesh is not { } mesh || r.Materials.Length == 0) continue;
-            if (Vector3.DistanceSquared(r.WorldBounds.ClosestPoint(centre), centre) > reach2) continue;
+            var b = r.WorldBounds;
+            var p = Vector3.Transform(b.Center, lightRot) - centre;
+            float extent = b.Extents.Length();
+            if (MathF.Abs(p.X) > radius + extent || MathF.Abs(p.Y) > radius + extent || p.Z - extent > far) continue;
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var m = r.Materials[Math.Min(s, r.Materials.Length - 1)];
@@ -186,7 +194,7 @@ internal sealed class ShadowPass : IDisposable
         if (resolution == size && texture != 0) return;
         Release();
         size = resolution;
-        texture = gl.GenTexture();
+        texture = gl.MakeTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.Float, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
@@ -198,7 +206,7 @@ internal sealed class ShadowPass : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBorderColor, border);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)depth.Compare);
-        fbo = gl.GenFramebuffer();
+        fbo = gl.MakeFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, fbo);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
@@ -208,8 +216,8 @@ internal sealed class ShadowPass : IDisposable
     private void Release()
     {
         if (texture == 0) return;
-        gl.DeleteFramebuffer(fbo);
-        gl.DeleteTexture(texture);
+        gl.FreeFramebuffer(fbo);
+        gl.FreeTexture(texture);
         fbo = texture = 0;
     }
 

@@ -82,7 +82,7 @@ internal sealed class SkyPass : IDisposable
         starBuffer = new StreamBuffer<Star>(gl, false);
         starBuffer.Attribute(0, 3, 0);
         starBuffer.Attribute(1, 2, 12);
-        emptyVao = gl.GenVertexArray();
+        emptyVao = gl.MakeVertexArray();
     }
 
     /// <summary>Draws the sky behind everything of <paramref name="view"/>; depth is neither tested nor written.</summary>
@@ -145,6 +145,6 @@ internal sealed class SkyPass : IDisposable
         sky.Dispose();
         stars.Dispose();
         starBuffer.Dispose();
-        gl.DeleteVertexArray(emptyVao);
+        gl.FreeVertexArray(emptyVao);
     }
 }

@@ -16,13 +16,13 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable
     public StreamBuffer(GL gl, bool indexed)
     {
         this.gl = gl;
-        Vao = gl.GenVertexArray();
-        Vbo = gl.GenBuffer();
+        Vao = gl.MakeVertexArray();
+        Vbo = gl.MakeBuffer();
         gl.BindVertexArray(Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
         if (indexed)
         {
-            Ibo = gl.GenBuffer();
+            Ibo = gl.MakeBuffer();
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, Ibo);
         }
     }
@@ -118,8 +118,8 @@ internal sealed unsafe class StreamBuffer<T> : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteVertexArray(Vao);
-        gl.DeleteBuffer(Vbo);
-        if (Ibo != 0) gl.DeleteBuffer(Ibo);
+        gl.FreeVertexArray(Vao);
+        gl.FreeBuffer(Vbo);
+        if (Ibo != 0) gl.FreeBuffer(Ibo);
     }
 }

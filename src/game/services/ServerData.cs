@@ -75,26 +75,29 @@ public sealed class ServerData : Component
     public static string PlainText(string? message)
     {
         if (string.IsNullOrEmpty(message)) return string.Empty;
-        var sb = new StringBuilder(Math.Min(message.Length, MaxMessageLength * 2));
-        bool inTag = false, space = false;
-        foreach (var word in Words(message))
+        // Mark-up goes first, so that an address inside a tag does not take the tag's end and the text after it
+        // along with it; then the addresses left in the text.
+        var untagged = new StringBuilder(message.Length);
+        bool inTag = false;
+        foreach (char c in message)
+        {
+            if (c == '<') inTag = true;
+            else if (c == '>' && inTag)
+            {
+                inTag = false;
+                untagged.Append(' ');
+            }
+            else if (!inTag) untagged.Append(char.IsControl(c) ? ' ' : c);
+        }
+        var sb = new StringBuilder(Math.Min(untagged.Length, MaxMessageLength * 2));
+        foreach (var word in Words(untagged.ToString()))
         {
             if (IsLink(word)) continue;
-            foreach (char c in word)
-            {
-                if (c == '<') inTag = true;
-                else if (c == '>' && inTag) inTag = false;
-                else if (!inTag && !char.IsControl(c))
-                {
-                    if (space && sb.Length > 0) sb.Append(' ');
-                    space = false;
-                    sb.Append(c);
-                }
-            }
-            space = true;
+            if (sb.Length > 0) sb.Append(' ');
+            sb.Append(word);
         }
-        var text = sb.ToString().Trim();
-        return text.Length > MaxMessageLength ? text[..MaxMessageLength] : text;
+        var text = sb.ToString();
+        return text.Length > MaxMessageLength ? text[..MaxMessageLength].TrimEnd() : text;
     }
 
     private static string[] Words(string s) => s.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);

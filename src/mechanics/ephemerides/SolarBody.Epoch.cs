@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mechanics;
 
 public partial class SolarBody
@@ -13,21 +11,32 @@ public partial class SolarBody
         switch (bodyType)
         {
             case SolarSystem.Type.PLANET:
-                if (!orbit.IsEllipse)
-                    MechLog.Info(string.Format(CultureInfo.InvariantCulture, "set orbit {0}: epoch={1}", Name, epochYears));
-                orbit.SetSolarElements(PlanetData.ElementsAt(epochYears, this, wideAngles: !orbit.IsEllipse), false);
+                SolarTableLayout.Planet(epochYears, orbit, this);
                 break;
             case SolarSystem.Type.ASTEROID:
-                orbit.SetSolarElements(PhaseOnly(AsteroidData.PhaseAt(epochYears, this, orbit.SolarEccentricity)), true);
+                AsteroidData.SetPhase(epochYears, orbit, this);
                 break;
             case SolarSystem.Type.COMET:
-                orbit.SetSolarElements(PhaseOnly(CometData.PhaseAt(epochYears, this, orbit.SolarEccentricity)), true);
+                CometData.SetPhase(epochYears, orbit, this);
                 break;
         }
     }
 
+    /// <summary>
+    /// The same for an ellipse component; an ellipse that takes no solar elements (a binary pair, a dust ring) is
+    /// left as it is.
+    /// </summary>
+    public void SetEllipseForEpoch(float epochYears, EllipseBase ellipseBase)
+    {
+        if (ellipseBase is ISolarOrbitSeam orbit) SetEllipseForEpoch(epochYears, orbit);
+    }
+
+    /// <summary>The same for the single-precision ellipse (named so that a call with one is not ambiguous).</summary>
+    public void SetEllipseForEpoch(float epochYears, OrbitEllipse ellipse) => SetEllipseForEpoch(epochYears, (ISolarOrbitSeam)ellipse);
+
+    /// <summary>The same for a universal orbit.</summary>
+    public void SetEllipseForEpoch(float epochYears, OrbitUniversal orbitU) => SetEllipseForEpoch(epochYears, (ISolarOrbitSeam)orbitU);
+
     /// <summary>Re-initialises the orbit from this record through the owning solar system, after the record was edited.</summary>
     public void UpdateOrbit() => solarSystem?.InitOrbit(this);
-
-    private SolarElements PhaseOnly(float phase) => new(a, ecc, inclination, omega_uc, omega_lc, phase);
 }

@@ -54,8 +54,23 @@ public partial class SolarSystem
         return list;
     }
 
+    /// <summary>The ellipse components of the bodies, in the order of <see cref="OrbitsInSystem"/>.</summary>
+    public List<EllipseBase> EllipsesInSystem() => [.. OrbitsInSystem(ellipses: true).OfType<EllipseBase>()];
+
+    /// <summary>The universal orbit components of the bodies, in the order of <see cref="OrbitsInSystem"/>.</summary>
+    public List<OrbitUniversal> OrbitUniversalInSystem() => [.. OrbitsInSystem(ellipses: false).OfType<OrbitUniversal>()];
+
     /// <summary>Lays an orbit out for the current epoch.</summary>
     public void SetPhase(ISolarOrbitSeam orbit, SolarBody sbody) => sbody.SetEllipseForEpoch(_epochTime, orbit);
+
+    /// <summary>Lays an ellipse out for the current epoch.</summary>
+    public void SetPhase(EllipseBase ellipseBase, SolarBody sbody) => sbody.SetEllipseForEpoch(_epochTime, ellipseBase);
+
+    /// <summary>Lays the single-precision ellipse out for the current epoch.</summary>
+    public void SetPhase(OrbitEllipse ellipse, SolarBody sbody) => sbody.SetEllipseForEpoch(_epochTime, ellipse);
+
+    /// <summary>Lays a universal orbit out for the current epoch.</summary>
+    public void SetPhase(OrbitUniversal orbitU, SolarBody sbody) => sbody.SetEllipseForEpoch(_epochTime, orbitU);
 
     /// <summary>
     /// Gives the first mesh renderer on <paramref name="o"/> or below it the uniform scale radius × planet

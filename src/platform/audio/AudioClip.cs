@@ -1,16 +1,22 @@
 namespace Platform;
 
 /// <summary>
-/// A sound as PCM samples: floats in [-1, 1], interleaved by channel (left, right, left, ... for stereo),
-/// at <see cref="SampleRate"/> frames a second. Immutable once made, so the audio thread may read it while
-/// the main thread holds it.
+/// A sound as PCM samples in [-1, 1], interleaved by channel (left, right, left, ... for stereo), at
+/// <see cref="SampleRate"/> frames a second, kept as 16-bit integers (the resolution of a compact disc,
+/// half the memory of floats: minutes of music are tens of megabytes). Immutable once made, so the audio
+/// thread may read it while the main thread holds it.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] samples;
+    /// <summary>One step of the stored samples (2^-15, so that halves and quarters are exact; +1 itself is
+    /// kept one step short).</summary>
+    public const float Step = 1f / 32768f;
+
+    private readonly short[] samples;
 
     /// <param name="name">Name for the log and lookups.</param>
-    /// <param name="samples">Interleaved samples; copied, and their count must be a whole number of frames.</param>
+    /// <param name="samples">Interleaved samples, clamped to [-1, 1] and rounded to 16 bits; their count must be a
+    /// whole number of frames.</param>
     /// <param name="channels">1 (mono) or more; the mixer plays the first two.</param>
     /// <param name="sampleRate">Frames a second, e.g. 44100 or 48000.</param>
     public AudioClip(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
@@ -22,7 +28,12 @@ public sealed class AudioClip
         Name = name;
         Channels = channels;
         SampleRate = sampleRate;
-        this.samples = samples.ToArray();
+        this.samples = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float x = samples[i];
+            this.samples[i] = (short)Math.Clamp(MathF.Round((float.IsNaN(x) ? 0f : x) * 32768f), -32768f, 32767f);
+        }
         Frames = this.samples.Length / channels;
     }
 
@@ -54,11 +65,22 @@ public sealed class AudioClip
     /// <summary>Duration in seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
-    /// <summary>The interleaved samples.</summary>
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>The interleaved samples as floats: a new array at each call, for tests and tools.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            var f = new float[samples.Length];
+            for (int i = 0; i < f.Length; i++) f[i] = samples[i] * Step;
+            return f;
+        }
+    }
 
-    /// <summary>The array itself, for the mixer's inner loop only; never written.</summary>
-    internal float[] Data => samples;
+    /// <summary>Sample <paramref name="index"/> of the interleaved samples.</summary>
+    public float this[int index] => samples[index] * Step;
+
+    /// <summary>The stored array itself, for the mixer's inner loop only; never written.</summary>
+    internal short[] Data => samples;
 
     public override string ToString() => Name;
 }

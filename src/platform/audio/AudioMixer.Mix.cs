@@ -29,13 +29,14 @@ public sealed partial class AudioMixer
     private static void MixVoice(AudioVoice v, Span<float> output, int frames, int sampleRate)
     {
         var clip = v.Clip!;
-        float[] data = clip.Data;
+        short[] data = clip.Data;
         int channels = clip.Channels;
         int right = channels > 1 ? 1 : 0;
         int length = clip.Frames;
         double step = (double)v.Pitch * clip.SampleRate / sampleRate;
         double pos = v.Position;
-        float gl = v.GainLeft, gr = v.GainRight;
+        // The samples' 16-bit steps are scaled back to [-1, 1] with the gains.
+        float gl = v.GainLeft * AudioClip.Step, gr = v.GainRight * AudioClip.Step;
         for (int i = 0; i < frames; i++)
         {
             if (pos >= length)

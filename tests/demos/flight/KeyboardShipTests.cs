@@ -81,7 +81,14 @@ public class KeyboardShipTests
         Assert.Equal(0.02, Math.Sqrt(a[0] * a[0] + a[1] * a[1] + a[2] * a[2]), 9);
         Assert.Equal(1.0, (a[0] * v.x + a[1] * v.y + a[2] * v.z) / (0.02 * v.magnitude), 6);
         Assert.Equal([0.0, 0.0, 0.0], engine.acceleration(engine.thrustTime + 1e-9, ws, ref m));
-        Assert.Throws<NotImplementedException>(() => engine.GetFuel());
+        Assert.Equal(float.PositiveInfinity, engine.GetFuel());
+        engine.SetThrottlePercent(50);
+        a = engine.acceleration(1, ws, ref m);
+        Assert.Equal(0.01, Math.Sqrt(a[0] * a[0] + a[1] * a[1] + a[2] * a[2]), 9);
+        engine.SetEngine(false);
+        Assert.Equal([0.0, 0.0, 0.0], engine.acceleration(1, ws, ref m));
+        engine.SetEngine(true);
+        engine.SetThrottlePercent(100);
 
         Assert.True(host.StepUntil(() => ov.GetPhysicalTimeDouble() > 31, 20_000));
         // The push is along the velocity, so the specific energy grows at thrust x speed; the speed falls as the ship
@@ -91,5 +98,35 @@ public class KeyboardShipTests
         double gain = vEnd * vEnd / 2 - 1000 / rEnd.magnitude - (vStart * vStart / 2 - 1000 / 20.0);
         Assert.InRange(gain, 0.02 * 30 * vEnd, 0.02 * 30 * vStart);
         Assert.True(vEnd < vStart * 0.95, $"spiralled out to {rEnd.magnitude}");
+    }
+
+    [Fact]
+    public void OppositeKeysInOneFrameCancelAndTheUpShipActsOnceOnRelease()
+    {
+        var free = VelocitiesAfter(null);
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 3);
+        host.LoadScene(KeyboardShipsScene.Name);
+        host.Step(30);
+        var ov = Orbivant.Instance()!;
+        // A and D go down in the same frame: both impulses are applied and cancel.
+        host.Runtime.Input.QueueKey(Key.A, true);
+        host.Runtime.Input.QueueKey(Key.D, true);
+        host.Step();
+        var axis = SceneObject.Find("AxisShip")!.GetComponent<NBody>()!;
+        Assert.True(Vector3.Distance(free[2], ov.GetVelocity(axis)) < 1e-4f, $"{ov.GetVelocity(axis) - free[2]} left");
+        host.Runtime.Input.QueueKey(Key.A, false);
+        host.Runtime.Input.QueueKey(Key.D, false);
+        host.Step();
+
+        // W held for many frames pushes the up ship once, when it is released.
+        var up = SceneObject.Find("UpShip")!.GetComponent<NBody>()!;
+        host.PressKey(Key.W);
+        var pressed = ov.GetVelocity(up);
+        host.Step(20);
+        var held = ov.GetVelocity(up);
+        host.ReleaseKey(Key.W);
+        var released = ov.GetVelocity(up);
+        Assert.True(Vector3.Dot(held - pressed, Vector3.UnitY) < 0.1f, $"pushed by {held - pressed} while W was held");
+        Assert.Equal(0.2f, Vector3.Dot(released - held, Vector3.UnitY), 0.02f);
     }
 }

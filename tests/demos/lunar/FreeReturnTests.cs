@@ -103,9 +103,11 @@ public class FreeReturnTests
         double start = ov.GetPhysicalTimeDouble();
         var (moon, home) = Fly(host, c, start + c.TimeOfFlight + 15);
         // Integrated, the moon pulls on the whole approach, not only inside its sphere: the ship passes closer than
-        // the patched-conic plan (5.54), above the surface, and still comes home inside the moon's orbit.
+        // the patched-conic plan (5.54), above the surface, and still comes home inside the moon's orbit. A separate
+        // fourth-order integration of the same start state (planet fixed, moon on its circle) gives 3.82 and 9.23.
         Assert.InRange(moon, 1.5, c.Perilune - 1);
-        Assert.InRange(home, 3, 12);
+        Assert.Equal(3.9, moon, 0.3);
+        Assert.Equal(9.2, home, 0.3);
     }
 
     private static Vector3d Turn(double angle, Vector3d v)

@@ -83,6 +83,18 @@ public class AddDeleteTesterTests
     }
 
     [Fact]
+    public void RemovingAnUnknownKindWarnsAndRemovesNothing()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("massive");
+        t.RemoveBody("comet");
+        t.RemoveAll("comet");
+        Assert.Single(t.Bodies("massive"));
+        Assert.Equal(2, host.Log.Recent.Count(e => e.Level == LogLevel.Warning && e.Message == "Do not understand string=comet"));
+    }
+
+    [Fact]
     public void RemovingFromAnEmptyKindOnlyLogs()
     {
         var (host, t) = Scene();
@@ -105,5 +117,77 @@ public class AddDeleteTesterTests
         var ov = Orbivant.Instance()!;
         Assert.True(ov.IsSetup());
         Assert.Equal(1, ov.worldState!.numBodies);
+    }
+
+    [Fact]
+    public void TheChaosMonkeyAddsAndRemovesBodiesWhileTheRestKeepOrbiting()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        var chaos = SceneObject.FindAll<Toggle>().Single(g => g.Name == "Chaos");
+        host.Click(chaos);
+        Assert.True(t.runChaosMonkey);
+        var ov = Orbivant.Instance()!;
+        host.Step(600);
+        int listed = AddDeleteTester.adTypes.Sum(k => t.Bodies(k).Count);
+        Assert.True(t.globalAddCnt > 20, $"{t.globalAddCnt} bodies made");
+        Assert.True(listed < t.globalAddCnt, "some bodies were removed again");
+        foreach (var body in SceneObject.FindAll<NBody>())
+        {
+            if (body.engineRef is null) continue;
+            var r = ov.GetPositionDoubleV3(body);
+            Assert.True(double.IsFinite(r.x) && double.IsFinite(r.y) && double.IsFinite(r.z), $"{body.Name} at {r}");
+        }
+        // C clears while the monkey runs; it makes nothing until the engine is set up again.
+        host.TapKey(Key.C);
+        Assert.True(host.StepUntil(() => ov.IsSetup(), 10));
+        host.Step(100);
+        Assert.True(AddDeleteTester.adTypes.Sum(k => t.Bodies(k).Count) > 0);
+    }
+
+    [Fact]
+    public void AFixedBodyStandsAtItsRadiusAndADustBallIsAdvancedOnceOnATiltedOrbit()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        var ov = Orbivant.Instance()!;
+        var star = t.star!.GetComponent<NBody>()!;
+        t.AddBody("fixed");
+        for (int i = 0; i < 20; i++) t.AddBody("dust");
+        host.Step(5);
+        var fixedBody = t.Bodies("fixed")[0].GetComponent<NBody>()!;
+        var offset = ov.GetPositionDoubleV3(fixedBody) - ov.GetPositionDoubleV3(star);
+        Assert.Equal(t.fixedStarRadius, offset.magnitude, 1e-3);
+        Assert.Equal(t.fixedStarRadius, (t.Bodies("fixed")[0].Transform.Position - t.star.Transform.Position).Length(), 1e-3);
+        double widest = 0;
+        foreach (var dust in t.Bodies("dust"))
+        {
+            var particles = dust.GetComponent<GravityParticles>()!;
+            Assert.Equal(1, ov.GetWorldState()!.gravityParticles.Count(p => ReferenceEquals(p, particles)));
+            // Each orbit's plane is tilted by at most 80 degrees from the x-y plane.
+            var ball = dust.GetComponent<DustBall>()!;
+            var r = new Vector3d(dust.Transform.Position - t.star.Transform.Position);
+            var normal = Vector3d.Cross(r, new Vector3d(ball.velocity)).normalized;
+            double tilt = Math.Acos(Math.Min(1, Math.Abs(normal.z))) * 180 / Math.PI;
+            Assert.InRange(tilt, 0, 80.001);
+            widest = Math.Max(widest, tilt);
+        }
+        Assert.True(widest > 30, $"tilts up to {widest} degrees only");
+    }
+
+    [Fact]
+    public void NeitherTheTimeKeysNorFRunTheBodiesMoreThanTwentyTimesFaster()
+    {
+        var (host, t) = Scene();
+        using var _ = host;
+        t.AddBody("dust");
+        var ov = Orbivant.Instance()!;
+        foreach (var key in (Key[])[Key.Alpha8, Key.Alpha7, Key.Alpha6, Key.Alpha5])
+        {
+            host.TapKey(key);
+            Assert.InRange(ov.GetTimeZoom(), 1f, 20f);
+        }
+        for (int i = 0; i < 20; i++) host.TapKey(Key.F);
+        Assert.InRange(ov.GetTimeZoom(), 1f, 20f);
     }
 }

@@ -84,4 +84,19 @@ public class FrameRateTesterTests
         host.TapKey(Key.S);
         Assert.Equal(4f, ov.GetTimeZoom());
     }
+
+    [Fact]
+    public void PressingFOrSWithoutEndStopsAtTheBoundsOfTheZoom()
+    {
+        using var host = new HeadlessHost();
+        var ov = Kit.Engine();
+        new SceneObject("speed").AddComponent<FasterSlowerTester>();
+        host.Step();
+        for (int i = 0; i < 40; i++) host.TapKey(Key.F);
+        Assert.Equal(FasterSlowerTester.MaxZoom, ov.GetTimeZoom());
+        for (int i = 0; i < 80; i++) host.TapKey(Key.S);
+        Assert.Equal(FasterSlowerTester.MinZoom, ov.GetTimeZoom());
+        host.TapKey(Key.F);
+        Assert.Equal(2f * FasterSlowerTester.MinZoom, ov.GetTimeZoom());
+    }
 }

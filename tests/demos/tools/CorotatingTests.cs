@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Mechanics;
 using Platform;
@@ -100,6 +101,6 @@ public class CorotatingTests
             p.orbitPredictor = predictor;
         });
         host.Step(3);
-        Assert.Equal([apogee, perigee, $"Eccentricity: {ecc:00.00}", " Inclination: 30.00"], texts[..4].Select(t => t.Content));
+        Assert.Equal([apogee, perigee, string.Create(CultureInfo.InvariantCulture, $"Eccentricity: {ecc:00.00}"), " Inclination: 30.00"], texts[..4].Select(t => t.Content));
     }
 }

@@ -87,7 +87,7 @@ public class ToolTests
     [InlineData("2016", "13", "1", 1)]
     [InlineData("2015", "6", "1", 1)] // before the start date
     [InlineData("2016", "1", "11", 0)]
-    public void ADateMovesTheWorldOrIsRefusedWithOneError(string year, string month, string day, int errors)
+    public void ADateMovesTheWorldOrIsRefusedWithOneWarningAndNoError(string year, string month, string day, int warnings)
     {
         using var host = new HeadlessHost();
         var ov = Kit.Engine(o => o.evolveAtStart = false);
@@ -99,12 +99,13 @@ public class ToolTests
             c.dayText = Widgets.InputField(canvas, "d");
         });
         host.Step(2);
-        host.ExpectErrors(errors);
+        int before = host.Log.WarningCount;
         (control.yearText!.Text, control.monthText!.Text, control.dayText!.Text) = (year, month, day);
         control.SetPhysTime("");
-        Assert.Equal(errors, host.Log.ErrorCount);
+        // What a player types is refused without an error: a run with an error in its log fails.
+        Assert.Equal((warnings, 0), (host.Log.WarningCount - before, host.Log.ErrorCount));
         // Dimensionless world seconds are physics time: ten days later is 864000.
-        Assert.Equal(errors == 0 ? 864000.0 : 0.0, ov.GetPhysicalTimeDouble());
+        Assert.Equal(warnings == 0 ? 864000.0 : 0.0, ov.GetPhysicalTimeDouble());
     }
 
     [Fact]

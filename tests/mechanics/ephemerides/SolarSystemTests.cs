@@ -80,6 +80,9 @@ public class SolarSystemTests
         var model = new SceneObject("model");
         model.Transform.SetParent(template.Transform, false);
         model.AddComponent<MeshRenderer>();
+        var label = new SceneObject("label");
+        label.Transform.SetParent(model.Transform, false);
+        label.AddComponent<Text>(t => t.Content = "name");
         system.asteroidTemplate = SceneObject.Instantiate(template); // any scene object serves as a template here
 
         var source = new SceneObject("source").AddComponent<SolarBody>();
@@ -96,6 +99,8 @@ public class SolarSystemTests
         Assert.Equal(["init-from Ceres", "set Ceres"], RecordingOrbit.Calls);
         Assert.Equal(AsteroidData.PhaseAt(2030f, source, source.ecc), added.GetComponent<RecordingOrbit>()!.elements.phase, 1e-4);
         Assert.Equal(new Vector3(0.637814f), added.GetComponentInChildren<MeshRenderer>()!.Transform.LocalScale);
+        Assert.Equal("Ceres", added.GetComponentInChildren<Text>()!.Content);
+        Assert.Equal("name", system.asteroidTemplate.GetComponentInChildren<Text>()!.Content);
 
         host.ExpectErrors(1);
         Assert.Null(system.AddObject(SolarSystem.Type.COMET, source));

@@ -42,4 +42,39 @@ public class HohmannFigureTests
         Assert.Empty(plan.maneuvers);
         Assert.Contains(s.Host.Log.Recent, e => e.Level == Platform.LogLevel.Warning && e.Message.StartsWith("Equal radii"));
     }
+
+    [Fact]
+    public void EqualRadiiWithoutRendezvousBurnNothingOverHalfAnOrbit()
+    {
+        using var s = new TransferScene(20, 20, 90);
+        var plan = new HohmannXfer(s.ShipOrbit, s.TargetOrbit, false);
+        Assert.Equal("Hohmann Transfer", plan.name);
+        Assert.Equal(2, plan.maneuvers.Count);
+        Assert.All(plan.maneuvers, m => Assert.Equal(0f, m.dV, 1e-5f));
+        // Half of 2 pi sqrt(20^3 / 1000).
+        Near(8.8858, plan.GetTransferTime());
+    }
+
+    [Fact]
+    public void ACopyWithoutRendezvousStartsNow()
+    {
+        using var s = new TransferScene();
+        var phased = new HohmannXfer(s.ShipOrbit, s.TargetOrbit, true);
+        var copy = phased.CreateTransferCopy(false);
+        double now = s.Engine.GetPhysicalTimeDouble();
+        Assert.Equal("Hohmann Transfer", copy.name);
+        Assert.Equal(now, copy.maneuvers[0].worldTime, 1e-4);
+        Near(phased.transfer_time, copy.deltaT);
+        Assert.True(phased.maneuvers[0].worldTime - now > 2, "the original waits for its lead");
+    }
+
+    [Fact]
+    public void CounterRotatingOrbitsPlanNothing()
+    {
+        using var s = new TransferScene(TransferScene.Circle(20, 0), TransferScene.Circle(40, 90, 180));
+        var plan = new HohmannXfer(s.ShipOrbit, s.TargetOrbit, false);
+        Assert.Empty(plan.maneuvers);
+        Assert.Equal((0f, 0f), (plan.deltaV, plan.deltaT));
+        Assert.Contains(s.Host.Log.Recent, e => e.Message == "Objects orbiting in different directions. Will not proceed.");
+    }
 }

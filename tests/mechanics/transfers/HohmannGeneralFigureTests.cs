@@ -58,6 +58,34 @@ public class HohmannGeneralFigureTests
         Near(0.7918, plan.maneuvers[1].dV);
         Near(13.329, plan.maneuvers[1].worldTime - plan.maneuvers[0].worldTime);
     }
+
+    public static TheoryData<OrbitData, OrbitData, bool, string> Plans => new()
+    {
+        // Ship orbit, target orbit, rendezvous; the burns as label:type, or the start of the one log line of a refusal.
+        { TransferScene.Circle(20, 30), TransferScene.Circle(40, 100, 30), false, "HG.IO.X1:scalar HG.IO.X2:setv" },
+        { TransferScene.Circle(30, 30), TransferScene.Circle(20, 100, 30), false, "HG.OI.X1:setv HG.OI.X2:setv" },
+        { TransferScene.Circle(20, 30), TransferScene.Circle(40, 100), false, "HG(CHV).1:scalar HG(CHV).2:scalar" },
+        { TransferScene.Circle(20, 30, 10), TransferScene.Circle(20, 100, 10), false, "Already in the required orbit. Nothing to do. " },
+        { new OrbitData(20, 0.05f, 0, 0, 0, 30), TransferScene.Circle(40, 100), false, "Require a circular orbit. fromOrbit ecc=0.0" },
+        // From 40 times the target's radius the transfer alone lets the target circle 46 times: no wait within nine turns.
+        { TransferScene.Circle(400, 30), TransferScene.Circle(10, 100), true, "Transfer required too many orbits" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plans))]
+    public void EachCaseHasItsBurnsOrItsRefusal(OrbitData ship, OrbitData target, bool rendezvous, string expected)
+    {
+        using var s = new TransferScene(ship, target);
+        if (expected.StartsWith("Require", StringComparison.Ordinal) || expected.StartsWith("Transfer", StringComparison.Ordinal)) s.Host.ExpectErrors(1);
+        var plan = new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, rendezvous);
+        if (expected.Contains(':'))
+        {
+            Assert.Equal(expected, string.Join(' ', plan.maneuvers.Select(m => m.label + ":" + m.mtype)));
+            return;
+        }
+        Assert.Empty(plan.maneuvers);
+        Assert.Contains(s.Host.Log.Recent, e => e.Message.StartsWith(expected, StringComparison.Ordinal));
+    }
 }
 
 /// <summary>Flown plane changes end in the target's plane.</summary>

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Mechanics.Tests;
 
 /// <summary>Known solutions of both Lambert solvers about mu 1000 (circles of radius 20 and 40 in the x-y plane).</summary>
@@ -66,5 +68,18 @@ public class LambertFigureTests
         Assert.Equal(reverse ? -8.165 : 8.165, v1.y, 0.001 * 8.165);
         Assert.Equal(0, v1.z, 1e-9);
         Assert.True(KeplerArcTestAccess.EndsWithin(r1, v1, r2, Mu, dt, 0.01));
+    }
+
+    [Theory]
+    [InlineData(0.0, true)]
+    [InlineData(0.1, false)]
+    public void OnlyOppositePointsWarnThatThePlaneComesFromTheStartOrbit(double shortBy, bool warns)
+    {
+        using var host = new HeadlessHost();
+        var r1 = new Vector3d(20, 0, 0);
+        double angle = Math.PI - shortBy;
+        var r2 = new Vector3d(40 * Math.Cos(angle), 40 * Math.Sin(angle), 0);
+        Assert.Equal(0, LambertBattin.Solve(r1, r2, Normal, Mu, false, false, 0, 11.427, out _, out _));
+        Assert.Equal(warns, host.Log.Recent.Any(e => e.Level == LogLevel.Warning && e.Message == "DEBUG: 180 phase case"));
     }
 }

@@ -47,4 +47,14 @@ public class LambertMinDvTests
         Assert.Equal(Math.PI * Math.Sqrt(27000 / TransferScene.Mu), plan.maneuvers[1].worldTime - plan.maneuvers[0].worldTime, 0.001);
         Assert.All(plan.maneuvers, m => Assert.Same(s.Center, m.relativeTo));
     }
+
+    [Fact]
+    public void PointsInOneDirectionFromTheCentreHaveNoPlaneAndPlanNothing()
+    {
+        using var s = new TransferScene();
+        var plan = Plan(s, 0);
+        Assert.Empty(plan.maneuvers);
+        var warning = Assert.Single(s.Host.Log.Recent, e => e.Level == Platform.LogLevel.Warning && e.Message.StartsWith("Could not find real root.", StringComparison.Ordinal));
+        Assert.Contains(" Roots: ", warning.Message);
+    }
 }

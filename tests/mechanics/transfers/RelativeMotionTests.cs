@@ -94,4 +94,63 @@ public class RelativeMotionTests
         double angle = Vector3d.Angle(rm.burn0, RelativeMotion.TargetVector(s.Ship, s.Target, s.Planet));
         Assert.InRange(angle, 0, 1);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShipOnTheTargetNeedsNoBurns(bool align)
+    {
+        using var s = new Pair(Vector3.Zero);
+        var rm = new RelativeMotion(s.Ship, s.Target, s.Planet);
+        rm.ComputeRendezvous(0.5 / rm.GetN(), align);
+        Assert.True(rm.burn0.magnitude < 1e-9 && rm.burn1.magnitude < 1e-9, $"burns {rm.burn0} {rm.burn1}");
+    }
+
+    [Fact]
+    public void AlignedToTheTriggerAngleTheShipsOwnRelativeVelocityIsIgnored()
+    {
+        var offset = new Vector3(-10, -20, 0);
+        using var resting = new Pair(offset);
+        using var drifting = new Pair(offset, coCircular: true);
+        var a = new RelativeMotion(resting.Ship, resting.Target, resting.Planet);
+        var b = new RelativeMotion(drifting.Ship, drifting.Target, drifting.Planet);
+        double time = 1.0 / a.GetN();
+        a.ComputeRendezvous(time, true);
+        b.ComputeRendezvous(time, true);
+        Assert.True((a.burn0 - b.burn0).magnitude < 1e-4 * a.burn0.magnitude, $"{a.burn0} against {b.burn0}");
+        // Unaligned, the resting ship's own relative velocity counts: it lacks the drift 1.5 n dx of a circle (0.5 % here).
+        var aligned = a.burn0;
+        a.ComputeRendezvous(time, false);
+        Assert.True((a.burn0 - aligned).magnitude > 2e-3 * aligned.magnitude, $"{a.burn0} against {aligned}");
+    }
+
+    [Fact]
+    public void EachCallGivesItsOwnPairOfManeuversWithANegativeArrivalSize()
+    {
+        using var s = new Pair(new Vector3(0, -2, 0));
+        var rm = new RelativeMotion(s.Ship, s.Target, s.Planet);
+        rm.ComputeRendezvous(1.0 / rm.GetN(), false);
+        var first = rm.GetManeuvers();
+        var second = rm.GetManeuvers();
+        Assert.NotSame(first, second);
+        Assert.NotSame(first[1], second[1]);
+        Assert.Equal(2, first.Count);
+        Assert.True(first[1].dV < 0);
+        Assert.Equal(-first[1].velChange.Length(), first[1].dV, 1e-6f);
+        Assert.Equal(first[0].velChange.Length(), first[0].dV, 1e-6f);
+        Assert.All(first, m => Assert.NotNull(m.beforeExecuted));
+        Assert.Equal(1.0 / rm.GetN(), first[1].worldTime - first[0].worldTime, 1e-3);
+    }
+
+    [Theory]
+    [InlineData(0, -2, 0)] // behind the target on its track: the target straight ahead
+    [InlineData(-2, 0, 90)] // below: the target straight above
+    [InlineData(0, 2, 180)] // ahead: the target straight behind
+    public void TheTargetAngleIsMeasuredFromTheTrackTowardsTheRadial(float radial, float alongTrack, double expected)
+    {
+        using var s = new Pair(new Vector3(radial, alongTrack, 0));
+        var rm = new RelativeMotion(s.Ship, s.Target, s.Planet);
+        Assert.Equal(expected, Math.Abs(rm.TargetAngleDegrees()), 0.5);
+        if (radial < 0) Assert.Equal(0, RelativeMotion.TargetAngle(s.Ship, s.Target, s.Planet), 0.5);
+    }
 }

@@ -62,7 +62,8 @@ public class AudioMixerTests
             if (loop) pos %= length;
             double expected = pos >= length ? 0 : pos <= length - 1 ? pos / length
                 : loop ? (length - 1.0) / length * (length - pos) : (length - 1.0) / length;
-            Assert.Equal(expected, left[i], 1e-5);
+            // Clips keep 16-bit samples: each is within half a step of the ramp's value.
+            Assert.Equal(expected, left[i], AudioClip.Step);
         }
         host.Step();
         bool stillPlaying = loop || frames * pitch < length;

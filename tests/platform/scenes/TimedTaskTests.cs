@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Platform.Tests.Scenes;
 
@@ -24,7 +25,7 @@ public class TimedTaskTests : SceneTest
             foreach (var w in waits)
             {
                 yield return w;
-                Marks.Add($"{Time.FrameCount}@{Time.NowDouble:F3}");
+                Marks.Add(string.Create(CultureInfo.InvariantCulture, $"{Time.FrameCount}@{Time.NowDouble:F3}"));
             }
         }
     }

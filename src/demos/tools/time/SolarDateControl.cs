@@ -43,33 +43,33 @@ public sealed class SolarDateControl : Component
         if (dayText is not null) dayText.Text = startTime.Day.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Applies the date in the three fields; the argument is ignored. A field without a whole number or a
-    /// date that does not exist logs one error and changes nothing.</summary>
+    /// <summary>Applies the date in the three fields; the argument is ignored. A field without a whole number, a date
+    /// that does not exist or one before the start is the player's typing, not a fault: it logs one warning and
+    /// changes nothing.</summary>
     public void SetPhysTime(string dummy)
     {
         if (!TryField(yearText, out int year) || !TryField(monthText, out int month) || !TryField(dayText, out int day))
         {
-            DemoLog.Error("Date fields must hold whole numbers");
+            DemoLog.Warning("Date fields must hold whole numbers");
+            return;
+        }
+        if (SafeDate(year, month, day) is not { } date)
+        {
+            DemoLog.Warning(string.Format(CultureInfo.InvariantCulture, "No such date {0}-{1}-{2}", year, month, day));
+            return;
+        }
+        if (date < startTime.Date)
+        {
+            DemoLog.Warning("Cannot evolve earlier than solar system start time.");
             return;
         }
         if (solarSystem is not null)
         {
-            // The solar system checks the date itself and logs its own error.
             solarSystem.SetTime(year, month, day, 0f);
         }
         else
         {
-            if (SafeDate(year, month, day) is not { } date)
-            {
-                DemoLog.Error(string.Format(CultureInfo.InvariantCulture, "No such date {0}-{1}-{2}", year, month, day));
-                return;
-            }
             double s = (date - startTime).Ticks / 10_000_000;
-            if (s < 0)
-            {
-                DemoLog.Error("Cannot evolve earlier than solar system start time.");
-                return;
-            }
             var ov = Orbivant.Instance();
             if (ov is null) return;
             double phys = GravityScaler.WorldSecsToPhysTime(s);

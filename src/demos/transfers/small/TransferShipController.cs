@@ -25,7 +25,7 @@ public sealed class TransferShipController : Component
     private bool done;
     private double loadedAt;
 
-    /// <summary>True once the transfer has been queued.</summary>
+    /// <summary>True once the transfer has been tried, queued or not.</summary>
     public bool Done => done;
 
     protected override void Start()
@@ -57,9 +57,11 @@ public sealed class TransferShipController : Component
 
     private void DoTransfer(Orbivant ov)
     {
-        done = transferShip!.DoTransferCommonCallback(null, _ => ClearMarkers(), null);
+        // Queued once: a failed plan is reported by the ship once, not again in every frame.
+        done = true;
+        if (!transferShip!.DoTransferCommonCallback(null, _ => ClearMarkers(), null)) return;
         var list = transferShip.GetManeuvers();
-        for (int i = 0; done && i < list.Count && i < transferMarkers.Length; i++)
+        for (int i = 0; i < list.Count && i < transferMarkers.Length; i++)
         {
             transferMarkers[i].SetActive(true);
             transferMarkers[i].Transform.Position = ov.MapToScene(list[i].physPosition.ToVector3());

@@ -36,6 +36,8 @@ public static class EarthWarmup
         void RegisterParts()
         {
             foreach (var (size, name) in PartArt.All) runtime.Rendering.Textures.Register(PartThumbnails.For(size, name));
+            // The site's own art is done: the worker goes on to the space scene's maps while the player is here.
+            SpaceScene.PrepareWorlds();
         }
         var made = PartThumbnails.AllMade;
         if (made.IsCompleted) RegisterParts();

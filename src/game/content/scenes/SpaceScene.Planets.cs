@@ -50,6 +50,7 @@ public static partial class SpaceScene
 
     private static Dictionary<string, SceneObject> BuildPlanets()
     {
+        PrepareWorlds();
         var made = new Dictionary<string, SceneObject>();
         var moonsOf = new Dictionary<string, int>();
         foreach (var b in Bodies)
@@ -84,11 +85,18 @@ public static partial class SpaceScene
         return root;
     }
 
+    /// <summary>Queues the worlds' maps on the worker, Earth's and the Moon's first (the bodies show swatches
+    /// till then), when the worlds are dressed with them; returns at once. Main thread.</summary>
+    public static void PrepareWorlds()
+    {
+        if (Dress == DressWorld) WorldMaps.Prepare(BodyNames);
+    }
+
     /// <summary>Draws a world's surface on the given object (sphere mesh and material); null draws nothing,
     /// which keeps headless tests from generating planet maps.</summary>
     public static Action<SceneObject, string>? Dress { get; set; } = DressWorld;
 
-    private static void DressWorld(SceneObject surface, string world)
+    internal static void DressWorld(SceneObject surface, string world)
     {
         var sphere = WorldMeshes.Sphere();
         var material = world == "Earth" ? WorldMaterials.Earth() : WorldMaterials.Planet(world);

@@ -71,14 +71,11 @@ public sealed class Sequencer
     /// <paramref name="peak"/> and interleaves left and right.</summary>
     public float[] Mix(float wet, float peak)
     {
-        var rl = Reverb(left, [1557, 1617, 1491, 1422], wet);
-        var rr = Reverb(right, [1580, 1640, 1514, 1445], wet);
+        // Each side's hall goes straight into its slots of the interleaved output: no side-long buffers
+        // beyond the two dry ones (a track is minutes long: each such buffer is tens of megabytes).
         var outp = new float[Frames * 2];
-        for (int i = 0; i < Frames; i++)
-        {
-            outp[2 * i] = left[i] + rl[i];
-            outp[2 * i + 1] = right[i] + rr[i];
-        }
+        Reverb(left, [1557, 1617, 1491, 1422], wet, outp, 0);
+        Reverb(right, [1580, 1640, 1514, 1445], wet, outp, 1);
         Synth.Normalise(outp, peak);
         return outp;
     }
@@ -94,10 +91,10 @@ public sealed class Sequencer
 
     private static float Wrap(float p) => p >= 1f ? p - 1f : p;
 
-    /// <summary>A circular Schroeder reverb: run over the loop twice, keeping the second pass.</summary>
-    private float[] Reverb(float[] dry, int[] combs, float wet)
+    /// <summary>A circular Schroeder reverb: run over the loop twice, keeping the second pass, whose dry
+    /// sound plus hall goes to every second slot of <paramref name="outp"/> from <paramref name="side"/>.</summary>
+    private void Reverb(float[] dry, int[] combs, float wet, float[] outp, int side)
     {
-        var outp = new float[Frames];
         var lines = combs.Select(n => new float[n]).ToArray();
         var pos = new int[combs.Length];
         var damp = new float[combs.Length];
@@ -120,10 +117,9 @@ public sealed class Sequencer
                 }
                 sum = AllPass(ap1, ref a1, sum);
                 sum = AllPass(ap2, ref a2, sum);
-                outp[i] = sum * wet;
+                outp[2 * i + side] = dry[i] + sum * wet;
             }
         }
-        return outp;
     }
 
     private static float AllPass(float[] buf, ref int at, float x)

@@ -9,7 +9,7 @@ public static partial class SoundClips
 
     /// <summary>The spoken countdown, "three, two, one, lift off", one word a second, 5 s, mono 22.05 kHz
     /// (recorded by make-countdown.sh and embedded).</summary>
-    public static AudioClip Countdown => Cache.GetOrAdd("Countdown", n =>
+    public static AudioClip Countdown => Once("Countdown", n =>
     {
         using var stream = typeof(SoundClips).Assembly.GetManifestResourceStream("Game.countdown.wav")
             ?? throw new InvalidOperationException("The countdown voice is not embedded");

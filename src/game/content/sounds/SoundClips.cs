@@ -11,13 +11,37 @@ namespace Game;
 /// </summary>
 public static partial class SoundClips
 {
-    private static readonly ConcurrentDictionary<string, AudioClip> Cache = new();
+    /// <summary>
+    /// Clips by name, each made once: a request that comes while another thread is still making the clip (a scene
+    /// entered again before its music is done) waits for that one instead of making a second copy of seconds of
+    /// work and tens of megabytes.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Cache = new();
+
+    /// <summary>The clip of <paramref name="name"/>, made by <paramref name="make"/> on the first request only.</summary>
+    private static AudioClip Once(string name, Func<string, AudioClip> make) =>
+        Cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     private static AudioClip Cached(string name, Func<float[]> make, int channels = 1) =>
-        Cache.GetOrAdd(name, n =>
+        Once(name, n => new AudioClip(n, make(), channels, Synth.Rate));
+
+    /// <summary>One long composition at a time: each needs several buffers of its whole length while it is
+    /// made, and the game's tracks made side by side would add hundreds of megabytes to the peak.</summary>
+    private static readonly SemaphoreSlim ComposeGate = new(1, 1);
+
+    /// <summary>A music track: made as <see cref="Cached"/> does, through <see cref="ComposeGate"/>.</summary>
+    private static AudioClip Composed(string name, Func<float[]> make) =>
+        Once(name, n =>
         {
-            var s = make();
-            return new AudioClip(n, s, channels, Synth.Rate);
+            ComposeGate.Wait();
+            try
+            {
+                return new AudioClip(n, make(), 2, Synth.Rate);
+            }
+            finally
+            {
+                ComposeGate.Release();
+            }
         });
 
     /// <summary>

@@ -5,10 +5,15 @@ namespace Game;
 
 /// <summary>
 /// Fills textures from a function of the texel, rows in parallel (each texel depends only on its own
-/// coordinates, so the result is the same whatever the thread count). Generation time only.
+/// coordinates, so the result is the same whatever the thread count). Small images are filled on the
+/// calling thread alone. Generation time only.
 /// </summary>
 public static class TextureMaker
 {
+    /// <summary>Images of fewer texels than this are filled on the calling thread: on a busy machine, waiting for
+    /// pool threads to take a share of the rows costs more than the rows take.</summary>
+    public const int ParallelTexels = 32 * 1024;
+
     /// <summary>A texture whose texel (x, y) is <paramref name="texel"/>(u, v) at the texel's centre;
     /// row 0 is v near 0 (the bottom).</summary>
     public static Texture2D Make(string name, int width, int height, Func<float, float, Color> texel,
@@ -24,7 +29,7 @@ public static class TextureMaker
     {
         int w = tex.Width, h = tex.Height;
         var px = tex.Pixels;
-        Parallel.For(0, h, y =>
+        void Row(int y)
         {
             float v = (y + 0.5f) / h;
             for (int x = 0; x < w; x++)
@@ -36,7 +41,15 @@ public static class TextureMaker
                 px[i + 2] = ToByte(c.B);
                 px[i + 3] = ToByte(c.A);
             }
-        });
+        }
+        if (w * h < ParallelTexels)
+        {
+            for (int y = 0; y < h; y++) Row(y);
+        }
+        else
+        {
+            Parallel.For(0, h, Row);
+        }
         tex.Apply();
     }
 

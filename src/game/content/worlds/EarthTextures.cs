@@ -8,29 +8,37 @@ namespace Game;
 /// Earth's generated textures, equirectangular (u = 0 at longitude -180°, v = 0 at the south pole, the map
 /// <see cref="MeshBuilder.Sphere"/> expects): the day surface with its real continents, the night-side city
 /// lights, and a cloud layer. Each is cached per width (the height is half of it), because the day map at
-/// 2048 takes a noticeable fraction of a second; make them during loading. Main thread for the textures;
-/// generation itself runs rows in parallel.
+/// 2048 takes a noticeable fraction of a second; each is made once even when threads ask together. Any thread
+/// may make one (<see cref="WorldMaps"/> makes the space scene's on a worker); the texture is the main
+/// thread's once handed over. Generation itself runs rows in parallel.
 /// </summary>
 public static partial class EarthTextures
 {
-    private static readonly ConcurrentDictionary<int, LandMask> Masks = new();
-    private static readonly ConcurrentDictionary<(string, int), Texture2D> Made = new();
+    private static readonly ConcurrentDictionary<int, Lazy<LandMask>> Masks = new();
+    private static readonly ConcurrentDictionary<(string, int), Lazy<Texture2D>> Made = new();
 
     /// <summary>Default width of Earth's maps, texels; 2048 gives crisp coasts from orbit.</summary>
     public const int DefaultWidth = 2048;
 
+    /// <summary>Width of the low-resolution maps shown until the full ones are made, texels (the shelf's blur
+    /// needs at least 128).</summary>
+    public const int PreviewWidth = 128;
+
     /// <summary>Earth's land coverage at a width (cached).</summary>
-    public static LandMask Land(int width = DefaultWidth) => Masks.GetOrAdd(width, w => new LandMask(w, w / 2));
+    public static LandMask Land(int width = DefaultWidth) => Masks.GetOrAdd(width, w => new Lazy<LandMask>(() => new LandMask(w, w / 2))).Value;
 
     /// <summary>The day surface: oceans shaded by depth (shallow near coasts), land coloured by latitude and
     /// climate with mountains, ice caps on Antarctica, Greenland and the Arctic sea.</summary>
-    public static Texture2D Day(int width = DefaultWidth) => Made.GetOrAdd(("day", width), _ => MakeDay(width));
+    public static Texture2D Day(int width = DefaultWidth) => Once("day", width, MakeDay);
 
     /// <summary>City lights for the night side: warm specks on habitable land, black elsewhere; draw additively.</summary>
-    public static Texture2D Night(int width = DefaultWidth) => Made.GetOrAdd(("night", width), _ => MakeNight(width));
+    public static Texture2D Night(int width = DefaultWidth) => Once("night", width, MakeNight);
 
     /// <summary>The cloud layer: white with alpha, storm belts at mid-latitudes and the tropics' towers.</summary>
-    public static Texture2D Clouds(int width = DefaultWidth, int seed = 7) => Made.GetOrAdd(("clouds" + seed, width), _ => MakeClouds(width, seed));
+    public static Texture2D Clouds(int width = DefaultWidth, int seed = 7) => Once("clouds" + seed, width, w => MakeClouds(w, seed));
+
+    private static Texture2D Once(string map, int width, Func<int, Texture2D> make) =>
+        Made.GetOrAdd((map, width), _ => new Lazy<Texture2D>(() => make(width))).Value;
 
     private static Texture2D MakeDay(int width)
     {

@@ -8,14 +8,20 @@ namespace Game;
 /// Generated surface maps for the other worlds, equirectangular like Earth's (see <see cref="EarthTextures"/>):
 /// cratered rock for the Moon, Mercury, Pluto and small moons, rust and ice caps for Mars, sulphur haze for
 /// Venus, and banded gas giants with storms. Noise is sampled on the sphere, so there is no seam and no pinch.
-/// Cached per name and width; make them during loading.
+/// Cached per name and width, each made once even when threads ask together; any thread may make one
+/// (<see cref="WorldMaps"/> makes the space scene's on a worker), and the texture is the main thread's once
+/// handed over.
 /// </summary>
 public static class PlanetTextures
 {
-    private static readonly ConcurrentDictionary<(string, int), Texture2D> Made = new();
+    private static readonly ConcurrentDictionary<(string, int), Lazy<Texture2D>> Made = new();
 
     /// <summary>Default width of a planet's map, texels.</summary>
     public const int DefaultWidth = 1024;
+
+    /// <summary>Width of the low-resolution map shown until the full one is made, texels: a few milliseconds
+    /// of work for all the worlds together.</summary>
+    public const int PreviewWidth = 64;
 
     /// <summary>The worlds that have their own look; any other name gets a grey cratered moon seeded by its name.</summary>
     public static IReadOnlyList<string> Named { get; } = ["Moon", "Mercury", "Venus", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune", "Pluto", "Sun"];
@@ -24,7 +30,7 @@ public static class PlanetTextures
     public static Texture2D For(string name, int width = DefaultWidth)
     {
         if (name == "Earth") return EarthTextures.Day(width * 2);
-        return Made.GetOrAdd((name, width), k => Make(k.Item1, k.Item2));
+        return Made.GetOrAdd((name, width), k => new Lazy<Texture2D>(() => Make(k.Item1, k.Item2))).Value;
     }
 
     private static Texture2D Make(string name, int width)

@@ -6,26 +6,33 @@ namespace Game;
 /// Materials for worlds. Besides the properties the renderer reads (see <see cref="ShaderKind"/>), Earth's
 /// carries "_NightTex" (city lights for the dark side), "_RimColor" and "_RimPower" (the atmosphere's glow at
 /// the limb: colour, and the exponent of 1 - n·v; higher is thinner), for a renderer or component that draws
-/// them. New materials each call, so that a scene may change its own; main thread only.
+/// them. New materials each call, so that a scene may change its own; main thread only. The generated maps
+/// come through <see cref="WorldMaps.Bind"/>: a material built before its map is made shows the map's
+/// low-resolution version until the worker has made the full one, so a scene's build never waits for them.
 /// </summary>
 public static class WorldMaterials
 {
     /// <summary>The colour of Earth's atmosphere at the limb.</summary>
     public static readonly Color AtmosphereRim = new(0.35f, 0.62f, 1f, 1f);
 
-    public static Material Earth(int width = EarthTextures.DefaultWidth)
+    public static Material Earth()
     {
-        var m = new Material(ShaderKind.Lit, "Earth") { MainTexture = EarthTextures.Day(width) };
+        var m = new Material(ShaderKind.Lit, "Earth");
+        WorldMaps.Bind(m, Material.MainTextureProperty, WorldMaps.EarthDay);
         m.SetFloat("_Glossiness", 0.35f);
-        m.SetTexture("_NightTex", EarthTextures.Night(width));
+        WorldMaps.Bind(m, "_NightTex", WorldMaps.EarthNight);
         m.SetColor("_RimColor", AtmosphereRim);
         m.SetFloat("_RimPower", 3f);
         return m;
     }
 
     /// <summary>Earth's cloud shell, drawn on a sphere a little larger than the ground.</summary>
-    public static Material EarthClouds(int width = EarthTextures.DefaultWidth) =>
-        new(ShaderKind.Transparent, "Earth Clouds") { MainTexture = EarthTextures.Clouds(width) };
+    public static Material EarthClouds()
+    {
+        var m = new Material(ShaderKind.Transparent, "Earth Clouds");
+        WorldMaps.Bind(m, Material.MainTextureProperty, WorldMaps.EarthClouds);
+        return m;
+    }
 
     /// <summary>The atmosphere's halo: an additive shell tinted <see cref="AtmosphereRim"/>.</summary>
     public static Material Atmosphere()
@@ -40,7 +47,8 @@ public static class WorldMaterials
     public static Material Planet(string name)
     {
         var kind = name == "Sun" ? ShaderKind.Unlit : ShaderKind.Lit;
-        var m = new Material(kind, name) { MainTexture = PlanetTextures.For(name) };
+        var m = new Material(kind, name);
+        WorldMaps.Bind(m, Material.MainTextureProperty, name);
         m.SetFloat("_Glossiness", 0.1f);
         return m;
     }

@@ -48,6 +48,9 @@ public sealed class EngineSound : Component
     protected override void Frame()
     {
         if (!engine || engineSounds.Length < 2) return;
+        // The build area and the control room switch every other source off while an engine may still burn:
+        // the running sound then waits, instead of asking a switched-off source to play every frame.
+        if (!engineSounds[1].IsActiveAndEnabled) return;
         if (!engineSounds[0].IsPlaying && !engineSounds[1].IsPlaying) engineSounds[1].Play();
         engineSounds[1].Pitch = enginePitch + powerSound / 100f * 0.5f;
     }

@@ -55,7 +55,7 @@ public class FixedObject : Component, IFixedOrbit, IFixedPointSeam
         phyPosition += moveBy;
     }
 
-    public void SetNBody(NBody body) => throw new NotImplementedException();
+    public void SetNBody(NBody body) => nbody = body;
 
     public Vector3 ApplyImpulse(Vector3 impulse)
     {
@@ -65,7 +65,12 @@ public class FixedObject : Component, IFixedOrbit, IFixedPointSeam
 
     public NBody? GetCenterNBody() => null;
 
-    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel) => throw new NotImplementedException();
+    /// <summary>Takes the position; a fixed object has no velocity, so a non-zero one is dropped and logged.</summary>
+    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel)
+    {
+        phyPosition = pos;
+        if (vel != Vector3.Zero) MechLog.Info("A fixed object keeps zero velocity; dropped " + vel + " on " + Name);
+    }
 
     public string DumpInfo() => "      FixedObject\n";
 }

@@ -131,7 +131,35 @@ public partial class OrbitEllipse : EllipseBase, INbodyInit, IFixedOrbit, IOrbit
 
     public NBody? GetCenterNBody() => centerNbody;
 
-    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel) => throw new NotImplementedException();
+    /// <summary>
+    /// Re-bases the ellipse on an absolute physics state at the engine's time: the elements come from the state
+    /// about the centre, and the mean anomaly at time 0 is set so that evolving at this time gives the state back.
+    /// A state that is not bound (e ≥ 1) is no ellipse: it is refused with a warning and the orbit stays.
+    /// </summary>
+    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel)
+    {
+        var e = Orbivant.Instance();
+        if (e is null || centerNbody is null)
+        {
+            MechLog.Warning("An ellipse needs an engine and a centre to take a state: " + Name);
+            return;
+        }
+        if (double.IsNaN(mu)) mu = e.GetMass(centerNbody) + e.GetMass(nbody);
+        var od = new OrbitData { mu = (float)mu };
+        od.RVtoCOEWrapper(pos - e.GetPhysicsPosition(centerNbody), vel - e.GetVelocity(centerNbody), e.xzOrbits);
+        if (!(od.ecc < 1f))
+        {
+            MechLog.Warning(string.Format(CultureInfo.InvariantCulture, "State with e={0:0.000} is not an ellipse; {1} keeps its orbit", od.ecc, Name));
+            return;
+        }
+        od.a *= e.physToWorldFactor;
+        InitFromOrbitData(od);
+        phaseEvolved = false;
+        PreEvolve(e.physToWorldFactor, e.massScale);
+        double sinceZero = e.GetPhysicalTimeDouble() * (2 * Math.PI / orbitPeriod);
+        mean_anomoly_phase = (float)Reduce(mean_anomoly_phase - sinceZero);
+        (position, velocityScaled, phaseEvolved) = (pos, vel, true);
+    }
 
     public string DumpInfo() => string.Format(
         CultureInfo.InvariantCulture,

@@ -147,7 +147,30 @@ public partial class OrbitHyper
 
     public NBody? GetCenterNBody() => centerNbody;
 
-    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel) => throw new NotImplementedException();
+    /// <summary>
+    /// Re-bases the hyperbola on an absolute physics state at the engine's time: the elements come from the state
+    /// about the centre (the centre's mass as mu), and the mean anomaly at time 0 is set so that evolving at this
+    /// time gives the state back. A bound state (e ≤ 1) is no hyperbola: refused with a warning, the orbit stays.
+    /// </summary>
+    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel)
+    {
+        var e = Engine;
+        if (e is null || centerNbody is null)
+        {
+            MechLog.Warning("A hyperbola needs an engine and a centre to take a state: " + Name);
+            return;
+        }
+        var od = new OrbitData { mu = (float)e.GetMass(centerNbody) };
+        od.RVtoCOEWrapper(pos - e.GetPhysicsPosition(centerNbody), vel - e.GetVelocity(centerNbody), e.xzOrbits);
+        if (!(od.ecc > 1f))
+        {
+            MechLog.Warning(string.Format(CultureInfo.InvariantCulture, "State with e={0:0.000} is not a hyperbola; {1} keeps its orbit", od.ecc, Name));
+            return;
+        }
+        InitFromOrbitData(od);
+        mean_anomoly_phase = (float)(mean_anomoly_phase - e.GetPhysicalTimeDouble() / orbit_period);
+        (position, velocityScaled) = (pos, vel);
+    }
 
     public string DumpInfo() => string.Format(
         CultureInfo.InvariantCulture,

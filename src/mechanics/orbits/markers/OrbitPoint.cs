@@ -180,7 +180,8 @@ public partial class OrbitPoint : Component, IFixedOrbit, INbodyInit
         (v[0], v[1], v[2]) = (lastVel.x, lastVel.y, lastVel.z);
     }
 
-    public void OVUpdate(Orbivant engine) => throw new NotImplementedException();
+    /// <summary>Moves the marker's object to the marked point.</summary>
+    public void OVUpdate(Orbivant engine) => Transform.Position = engine.MapPhyPosToWorld(lastPos.ToVector3());
 
     /// <summary>A shift of the whole world moves the marker and its remembered centre with it.</summary>
     public void Move(Vector3 position)
@@ -189,14 +190,27 @@ public partial class OrbitPoint : Component, IFixedOrbit, INbodyInit
         lastCenterPos += new Vector3d(position);
     }
 
-    public void SetNBody(NBody body) => throw new NotImplementedException();
+    public void SetNBody(NBody body) => nbody = body;
 
-    public Vector3 ApplyImpulse(Vector3 impulse) => throw new NotImplementedException();
+    /// <summary>
+    /// A marker follows its predictor's orbit and takes no impulse: the velocity stays as it is, is returned, and
+    /// the refusal is logged.
+    /// </summary>
+    public Vector3 ApplyImpulse(Vector3 impulse)
+    {
+        MechLog.Info("An orbit point follows its orbit and takes no impulse: " + Name);
+        return lastVel.ToVector3();
+    }
 
     /// <summary>The centre of the followed orbit; null before an orbit is known.</summary>
     public NBody? GetCenterNBody() => orbitU is null ? null : centerNbody;
 
-    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel) => throw new NotImplementedException();
+    /// <summary>Holds the ghost body at this state until the marker's next update moves it back onto the orbit.</summary>
+    public void UpdatePositionAndVelocity(Vector3 pos, Vector3 vel)
+    {
+        lastPos = new Vector3d(pos);
+        lastVel = new Vector3d(vel);
+    }
 
     public string DumpInfo() => string.Format(CultureInfo.InvariantCulture, "      pos={0} vel={1}\n", lastPos, lastVel);
 }

@@ -33,6 +33,11 @@ public class OVDistance : Component
             d, scene, p1, p2, meters, p1.magnitude / p2.magnitude);
     }
 
-    /// <summary>Not offered: use <see cref="LogDistance"/>.</summary>
-    public float GetDistance() => throw new NotImplementedException();
+    /// <summary>The physics distance between the two bodies; NaN without an engine or either body.</summary>
+    public float GetDistance()
+    {
+        var ov = Orbivant.Instance();
+        if (ov is null || body1 is null || body2 is null) return float.NaN;
+        return (float)(ov.GetPositionDoubleV3(body1) - ov.GetPositionDoubleV3(body2)).magnitude;
+    }
 }

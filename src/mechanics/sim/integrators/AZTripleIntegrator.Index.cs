@@ -19,6 +19,13 @@ public sealed partial class AZTripleIntegrator
     /// <summary>Refused with an error: write the record instead.</summary>
     public void SetVelocityDoubleForIndex(int i, double[] vel) => MechLog.Error("Not supported in this integrator");
 
-    /// <summary>Not offered: positions are written through the world state's records.</summary>
-    public void SetPositionDoubleForIndex(int i, double[] pos) => throw new NotImplementedException();
+    /// <summary>
+    /// Refused with an error as the velocity writes are: positions are written through the world state's records,
+    /// which the triple takes up by preparing again. The next evolve prepares in any case.
+    /// </summary>
+    public void SetPositionDoubleForIndex(int i, double[] pos)
+    {
+        needsPrepare = true;
+        MechLog.Error("Not supported in this integrator");
+    }
 }

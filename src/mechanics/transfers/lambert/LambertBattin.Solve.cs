@@ -142,6 +142,7 @@ public partial class LambertBattin
         Vector3d w;
         if (Math.Abs(sindnu) < OppositeSine)
         {
+            MechLog.Warning("DEBUG: 180 phase case");
             w = reverse ? -r1crossv1 : r1crossv1;
             if (ecc < 1.0)
             {

@@ -37,10 +37,14 @@ public partial class LambertUniversal
         double c1 = -s / (2 * o) * (s * p * vr1 / sn + s * (cs - 1) * vr2 / sn);
         double c3 = (s / sn * nn * vr1 + s / rm1 * vt1 + s / sn * (1 / rm1 - cs / rm2) * vr2 + s / rm2 * vt2) / (2 * s * o);
         double c0 = -q * mu * mu / o;
-        if (!QuarticRoot(c3, c1, c0, out double x))
+        if (!QuarticRoot(c3, c1, c0, out double x, out var roots))
         {
-            MechLog.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            var inv = System.Globalization.CultureInfo.InvariantCulture;
+            var text = new System.Text.StringBuilder(string.Format(inv,
                 "Could not find real root. Likely that R1 and R2 are too close to linear. Bail out r1 dot r2={0} Quartic c3={1} c1={2} c0={3} ", cs, c3, c1, c0));
+            text.Append(" Roots: ");
+            foreach (var root in roots) text.Append(string.Format(inv, " {0}", root));
+            MechLog.Warning(text.ToString());
             return;
         }
         double semi = x * x / mu;
@@ -95,11 +99,11 @@ public partial class LambertUniversal
 
     /// <summary>
     /// The root of x^4 + c3 x^3 + c1 x + c0 to use: among the real roots the last positive one, else the last one,
-    /// polished by Newton steps on the polynomial.
+    /// polished by Newton steps on the polynomial; <paramref name="roots"/> are all four, for the log of a failure.
     /// </summary>
-    private static bool QuarticRoot(double c3, double c1, double c0, out double x)
+    private static bool QuarticRoot(double c3, double c1, double c0, out double x, out System.Numerics.Complex[] roots)
     {
-        var roots = PolynomialSolver.Quartic(c3, 0, c1, c0);
+        roots = PolynomialSolver.Quartic(c3, 0, c1, c0);
         x = double.NaN;
         double lastReal = double.NaN;
         foreach (var root in roots)

@@ -147,4 +147,13 @@ public class BridgeTests
         Assert.Equal(ahead, aheadLive);
         Assert.NotEqual(live, ahead);
     }
+
+    [Theory]
+    [InlineData(0, "ok")]
+    [InlineData(1, "Error Reading / Ini Data")]
+    [InlineData(2, "Error in Sat Prop")]
+    [InlineData(3, "OV Start date before satellite TLE date")]
+    [InlineData(4, "ok")]
+    [InlineData(-1, "ok")]
+    public void StatusTexts(int status, string text) => Assert.Equal(text, SGP4toOV.errString(status));
 }

@@ -1,6 +1,6 @@
 namespace Mechanics.Tests.Ephemerides.Sgp4;
 
-/// <summary>Sidereal angles and the element-set date routines.</summary>
+/// <summary>Sidereal angles, the element-set date routines and the classical-element helpers.</summary>
 public class DateTests
 {
     [Theory]
@@ -41,5 +41,61 @@ public class DateTests
         Assert.Equal(19752.48034756, unit.satrec.eptime, 1e-8);
         Assert.Equal(53033.48034756, unit.satrec.mjdsatepoch, 1e-7);
         Assert.Equal(1.0, Sgp4Unit.DayCount(1950, 1.0));
+    }
+
+    [Theory]
+    [InlineData(2000)]
+    [InlineData(2100)] // every fourth year is a leap year here, centuries included
+    public void DayOfYear60AndAHalfIsTheTwentyNinthOfFebruaryAtNoon(int year)
+    {
+        var m = SGP4utils.Days2mdhms(year, 60.5);
+        Assert.Equal((2, 29, 12, 0), (m.mon, m.day, m.hr, m.minute));
+        Assert.Equal(0, m.sec, 1e-6);
+    }
+
+    [Theory]
+    [InlineData(0.0, 7.0, 7.0 - 2 * Math.PI)] // a circle: the anomaly itself, reduced below 2 pi
+    [InlineData(1.0, 3.0, 999999.9)] // a parabola beyond 168 degrees has no anomaly
+    public void NewtonNuGivesTheSameValueTwiceOrTheMarker(double ecc, double nu, double expected)
+    {
+        var r = SGP4utils.newtonnu(ecc, nu);
+        Assert.Equal(expected, r[0], 1e-12);
+        Assert.Equal(expected, r[1], 1e-12);
+    }
+
+    [Fact]
+    public void TheLegacyModeTakesItsSiderealAngleFromItsOwnFormula()
+    {
+        // Epoch J2000 in days since 1950 January 0; the two formulas agree to far below a microradian there.
+        const double epoch = 2451545.0 - 2433281.5;
+        double Gsto(char mode)
+        {
+            var rec = new SGP4SatData();
+            Assert.True(SGP4unit.sgp4init(SGP4unit.Gravconsttype.wgs72, mode, 1, epoch, 0, 0.001, 0, 0.9, 0, 15.5 * 2 * Math.PI / 1440, 0, rec));
+            return rec.gsto;
+        }
+        double legacy = Gsto('a'), improved = Gsto('i');
+        Assert.Equal(SGP4unit.gstime(2451545.0), improved);
+        Assert.NotEqual(improved, legacy);
+        Assert.Equal(improved, legacy, 1e-9);
+    }
+
+    [Fact]
+    public void ACircularEquatorialStateHasOnlyItsTrueLongitude()
+    {
+        const double mu = 398600.8, r = 7000, undefined = 999999.1;
+        double angle = 120 * Math.PI / 180, speed = Math.Sqrt(mu / r);
+        var el = SGP4utils.rv2coe(
+            [r * Math.Cos(angle), r * Math.Sin(angle), 0],
+            [-speed * Math.Sin(angle), speed * Math.Cos(angle), 0], mu);
+        // p, a, ecc, incl, node, argp, nu, m, arglat, truelon, lonper
+        Assert.Equal(r, el[0], 1e-6);
+        Assert.Equal(r, el[1], 1e-6);
+        Assert.Equal(0, el[2], 1e-9);
+        Assert.Equal(0, el[3], 1e-9);
+        Assert.Equal([undefined, undefined, undefined], new[] { el[4], el[5], el[6] });
+        Assert.Equal(angle, el[9], 1e-9);
+        Assert.Equal(el[9], el[7]);
+        Assert.Equal(undefined, el[8]);
     }
 }

@@ -113,4 +113,22 @@ public class ElementSetTextTests
             System.Globalization.CultureInfo.CurrentCulture = saved;
         }
     }
+
+    [Theory]
+    [InlineData("56", 2056)]
+    [InlineData("57", 1957)]
+    public void TwoDigitEpochYearsPivotAt57(string yy, int year)
+    {
+        var rec = Read(Line1[..18] + yy + Line1[20..], Line2, out bool ok);
+        Assert.True(ok);
+        Assert.Equal(year, rec.year);
+    }
+
+    [Fact]
+    public void NegativeRatesKeepTheirSignColumns()
+    {
+        var (w1, _) = Read(Line1, Line2, out _).CreateTLELines();
+        Assert.Equal("-.00002182", w1[33..43]);
+        Assert.Equal("-11606-4", w1[53..61]);
+    }
 }

@@ -27,7 +27,7 @@ public sealed partial class SatElset
     public double getMeanAnomalyDeg() => meanAnomaly * TODEGREES;
     public double getRightAscensionDeg() => rightAscension * TODEGREES;
 
-    public string getSatIDstring() => satID.ToString("00000", Inv);
+    public string getSatIDstring() => satID.ToString(df5, Inv);
 
     /// <summary>The two-digit year; a stored year below 1901 as a plain integer.</summary>
     public string getEpochYrstring() => epochYr switch
@@ -37,8 +37,8 @@ public sealed partial class SatElset
         _ => (epochYr - 2000).ToString("00", Inv),
     };
 
-    public string getEpochDaystring() => epochDay.ToString("000.00000000", Inv);
-    public string getNdotstring() => NoLeadingZero(nDot, ".00000000");
+    public string getEpochDaystring() => epochDay.ToString(df3dot8, Inv);
+    public string getNdotstring() => NoLeadingZero(nDot, dfdot8);
 
     public string getNdotdotstring()
     {
@@ -52,13 +52,13 @@ public sealed partial class SatElset
         return c[53] + "." + c.Substring(54, 5) + "E" + c.Substring(59, 2);
     }
 
-    public string getInclinationstring() => getInclinationDeg().ToString("000.0000", Inv);
-    public string getRightAscensionstring() => getRightAscensionDeg().ToString("000.0000", Inv);
-    public string getArgPerigeestring() => getArgPerigeeDeg().ToString("000.0000", Inv);
-    public string getMeanAnomalystring() => getMeanAnomalyDeg().ToString("000.0000", Inv);
-    public string getEccentricitystring() => "0" + NoLeadingZero(eccentricity, ".0000000");
-    public string getMeanMotionstring() => meanMotion.ToString("00.00000000", Inv);
-    public string getRevNumstring() => revNum.ToString("00000", Inv);
-    public string getElsetNumstring() => elsetNum.ToString("0000", Inv);
-    public string getEphemerisTypestring() => ephemerisType.ToString(Inv);
+    public string getInclinationstring() => getInclinationDeg().ToString(df3dot4, Inv);
+    public string getRightAscensionstring() => getRightAscensionDeg().ToString(df3dot4, Inv);
+    public string getArgPerigeestring() => getArgPerigeeDeg().ToString(df3dot4, Inv);
+    public string getMeanAnomalystring() => getMeanAnomalyDeg().ToString(df3dot4, Inv);
+    public string getEccentricitystring() => "0" + NoLeadingZero(eccentricity, dfdot7);
+    public string getMeanMotionstring() => meanMotion.ToString(df2dot8, Inv);
+    public string getRevNumstring() => revNum.ToString(df5, Inv);
+    public string getElsetNumstring() => elsetNum.ToString(df4, Inv);
+    public string getEphemerisTypestring() => ephemerisType.ToString(df1, Inv);
 }

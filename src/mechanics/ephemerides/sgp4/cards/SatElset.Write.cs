@@ -11,7 +11,7 @@ public sealed partial class SatElset
     public string getCard1()
     {
         var b = new StringBuilder("1 00001U 00000000 70001.00000000 +.00000000 +00000+0 +00000+0 0 00009");
-        SBReplace(b, 2, 7, satID.ToString("00000", Inv));
+        SBReplace(b, 2, 7, satID.ToString(df5, Inv));
         SBReplace(b, 7, 8, string.IsNullOrEmpty(satClass) ? "U" : satClass[..1]);
         if (intDesig is null)
         {
@@ -33,8 +33,8 @@ public sealed partial class SatElset
         SBReplace(b, 33, 43, ndot.StartsWith('-') ? ndot : " " + ndot);
         SBReplace(b, 44, 52, AssumedDecimal(nDotDot));
         SBReplace(b, 53, 61, AssumedDecimal(bstar));
-        SBReplace(b, 62, 63, ephemerisType.ToString(Inv));
-        SBReplace(b, 64, 68, elsetNum.ToString("0000", Inv));
+        SBReplace(b, 62, 63, ephemerisType.ToString(df1, Inv));
+        SBReplace(b, 64, 68, elsetNum.ToString(df4, Inv));
         SBReplace(b, 68, 69, checkSum(b.ToString()).ToString(Inv));
         return b.ToString();
     }
@@ -43,7 +43,7 @@ public sealed partial class SatElset
     public string getCard2()
     {
         var b = new StringBuilder("2 00001  60.0000  90.0000 0010000  90.0000  90.0000 15.00000000    19");
-        SBReplace(b, 2, 7, satID.ToString("00000", Inv));
+        SBReplace(b, 2, 7, satID.ToString(df5, Inv));
         SBReplace(b, 8, 16, getInclinationstring());
         SBReplace(b, 17, 25, getRightAscensionstring());
         SBReplace(b, 26, 33, getEccentricitystring()[2..]);
@@ -121,7 +121,7 @@ public sealed partial class SatElset
             0 => "-0",
             _ => "+" + parts[2].ToString(Inv),
         };
-        return (parts[0] < 0 ? "-" : " ") + parts[1].ToString("00000", Inv) + exp;
+        return (parts[0] < 0 ? "-" : " ") + parts[1].ToString(df5, Inv) + exp;
     }
 
     /// <summary>A value with decimals only and no integer digit when that is 0 (".0006312", "-.00012345").</summary>

@@ -11,6 +11,11 @@ public sealed partial class SatElset
     /// <summary>A card of 69 blanks.</summary>
     public const string BLANKCARD = "                                                                     ";
 
+    // Number patterns of the written fields, as invariant-culture custom numeric formats: "0" a plain integer,
+    // zeros for zero-padded integer digits, a point and as many decimals as written, rounded.
+    public const string df1 = "0", df2dot8 = "00.00000000", df3dot4 = "000.0000", df3dot8 = "000.00000000", df4 = "0000",
+        df5 = "00000", dfdot7 = ".0000000", dfdot8 = ".00000000";
+
     public const double TODEGREES = 57.29577951308232;
     public const double TORADIANS = 0.017453292519943295;
     public const double TWOPI = 6.283185307179586;
