@@ -58,12 +58,12 @@ public static partial class EarthScene
             });
         }
         // Remove above Finish, beside the catalogue's right end and below the details panel (which reaches down
-        // to y 470): nothing covers either button.
+        // to y 470); the three share their right edge. Nothing covers either button.
         var remove = Widgets.Button(canvas, "Remove", "Remove").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 230f));
         remove.SceneObject.AddComponent<RemovePart_UI>();
         var finish = Widgets.Button(canvas, "Finish", "Finish").Place(new Vector2(1f, 0f), new Vector2(220f, 90f), new Vector2(-140f, 120f));
         finish.SceneObject.AddComponent<FinishBuilding_UI>();
-        var panel = Widgets.Panel(canvas, "Details").Place(new Vector2(1f, 1f), new Vector2(360f, 330f), new Vector2(-200f, -280f));
+        var panel = Widgets.Panel(canvas, "Details").Place(new Vector2(1f, 1f), new Vector2(360f, 330f), new Vector2(-140f, -280f));
         Text Row(string label, string value, float y)
         {
             Widgets.Label(panel, label, 28f, TextAnchor.MiddleLeft, label).Place(Center, new Vector2(320f, 50f), new Vector2(0f, y));

@@ -58,17 +58,22 @@ public static partial class EarthScene
         temp.SceneObject.Tag = Tags.UiTempColor;
         var speed = Widgets.Label(panel, "0KM/H", 40f, name: "Speed").Place(Center, new Vector2(380f, 60f), new Vector2(0f, -200f));
         speed.SceneObject.Tag = Tags.UiSpeed;
-        var clock = Widgets.Label(canvas, "00:00", 64f, name: "Timer").Place(new Vector2(0.5f, 1f), new Vector2(300f, 90f), new Vector2(0f, -70f));
+        // At the top right, clear of the toolbar that runs along the top left.
+        var clockFrame = Widgets.Panel(canvas, "Timer Frame").Place(new Vector2(1f, 1f), new Vector2(300f, 95f), new Vector2(-190f, -55f));
+        var clock = Widgets.Label(clockFrame, "00:00", 60f, name: "Timer");
         clock.SceneObject.Tag = Tags.UiTimer;
         clock.SceneObject.AddComponent<Timer_UI>();
-        var roll = Widgets.Panel(canvas, "Roll Rocket", Widgets.Accent, 6f).Place(new Vector2(1f, 0.5f), new Vector2(24f, 160f), new Vector2(-200f, 200f));
+        // The roll picture turns with the rocket: a dark frame behind it keeps it readable over the tower.
+        var rollFrame = Widgets.Panel(canvas, "Roll Frame").Place(new Vector2(1f, 0.5f), new Vector2(220f, 290f), new Vector2(-190f, 225f));
+        Widgets.Label(rollFrame, "Roll", 24f, name: "Roll Caption").Place(new Vector2(0.5f, 1f), new Vector2(200f, 34f), new Vector2(0f, -24f));
+        var roll = Widgets.Panel(canvas, "Roll Rocket", Widgets.Accent, 6f).Place(new Vector2(1f, 0.5f), new Vector2(24f, 160f), new Vector2(-288f, 190f));
         roll.SceneObject.Tag = Tags.UiRollRocket;
-        var indicator = Widgets.Panel(canvas, "Roll Indicator", Widgets.Accent, 12f).Place(new Vector2(1f, 0.5f), new Vector2(60f, 24f), new Vector2(-200f, 320f));
+        var indicator = Widgets.Panel(canvas, "Roll Indicator", Widgets.Accent, 12f).Place(new Vector2(1f, 0.5f), new Vector2(60f, 20f), new Vector2(-270f, 295f));
         indicator.SceneObject.Tag = Tags.UiRollIndicator;
         string[] names = ["Engine", "Left", "Right", "Stage", "Nose"];
         for (int i = 0; i < names.Length; i++)
         {
-            var t = Trigger(canvas, names[i], names[i], new Vector2(1f, 0f), new Vector2(200f, 100f), new Vector2(-130f, 100f + 120f * i));
+            var t = Trigger(canvas, names[i], names[i], new Vector2(1f, 0f), new Vector2(220f, 95f), new Vector2(-190f, 40f + 110f * i));
             var c = t.SceneObject.AddComponent<Rocket_Controller>();
             t.On(EventTriggerType.PointerDown).AddListener(_ => c.aImageColor());
             t.On(EventTriggerType.PointerUp).AddListener(_ => c.bImageColor());

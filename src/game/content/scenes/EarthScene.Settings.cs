@@ -9,7 +9,8 @@ public static partial class EarthScene
     {
         var canvas = Widgets.Canvas("Settings Canvas", 4);
         canvas.SceneObject.Tag = Tags.SettingsCanvas;
-        var panel = Widgets.Panel(canvas, "Settings Panel").Place(Center, new Vector2(820f, 720f));
+        // Nearly opaque, like the tutorial's page: the lit pad behind must not show through the buttons.
+        var panel = Widgets.Panel(canvas, "Settings Panel", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Place(Center, new Vector2(820f, 720f));
         Widgets.Label(panel, "Settings", 48f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(760f, 80f), new Vector2(0f, -60f)).Color = Widgets.Accent;
         var volText = Widgets.Label(panel, "Volume 100%", 32f, TextAnchor.MiddleLeft, "Volume Text").Place(new Vector2(0.5f, 1f), new Vector2(700f, 50f), new Vector2(0f, -140f));
         var volume = Widgets.Slider(panel, "Volume", 0f, 100f, 100f).Place(new Vector2(0.5f, 1f), new Vector2(700f, 48f), new Vector2(0f, -195f));
@@ -56,7 +57,8 @@ public static partial class EarthScene
     {
         var canvas = Widgets.Canvas("Tutorial Canvas", 7);
         // The picture on the left, the page's text beside it, the three buttons in a row underneath.
-        var panel = Widgets.Panel(canvas, "Tutorial Panel").Place(new Vector2(0.5f, 0f), new Vector2(1300f, 380f), new Vector2(0f, 170f));
+        // Nearly opaque: the page lies over the build area's tiles, which must not read through its text and buttons.
+        var panel = Widgets.Panel(canvas, "Tutorial Panel", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Place(new Vector2(0.5f, 0f), new Vector2(1300f, 380f), new Vector2(0f, 170f));
         var picture = Widgets.Panel(panel, "Picture", Color.White, 0f).Place(new Vector2(0f, 1f), new Vector2(210f, 210f), new Vector2(60f, -30f));
         var text = Widgets.Label(panel, "", 30f, TextAnchor.MiddleLeft, "Content").Place(new Vector2(0f, 1f), new Vector2(950f, 230f), new Vector2(310f, -25f));
         Image[] pages =

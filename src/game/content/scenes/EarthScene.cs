@@ -48,6 +48,7 @@ public static partial class EarthScene
         var life = BuildLifeCycle();
         LoadSteps.Mark("the life cycle and effects");
         var ui = BuildInterfaces(click);
+        FitCanvas.AddToRootCanvases();
         LoadSteps.Mark("the interfaces");
         var builder = new SceneObject("Build Area") { Tag = Tags.BuildArea }.AddComponent<BuildRocket>(b =>
         {

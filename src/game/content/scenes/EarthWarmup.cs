@@ -32,6 +32,7 @@ public static class EarthWarmup
     {
         var runtime = Runtime.Require();
         foreach (var picture in TutorialPictures.All.Values) runtime.Rendering.Textures.Register(picture);
+        foreach (var picture in LiftPictures.All) runtime.Rendering.Textures.Register(picture);
         void RegisterParts()
         {
             foreach (var (size, name) in PartArt.All) runtime.Rendering.Textures.Register(PartThumbnails.For(size, name));

@@ -32,6 +32,7 @@ public static class LoadingScene
         bar.Interactable = false;
         loading.SceneObject.AddComponent<LoadingScreen>(l => l.slider = bar);
         BuildGate();
+        FitCanvas.AddToRootCanvases();
     }
 
     private static void BuildGate()

@@ -79,22 +79,23 @@ public static partial class SpaceScene
         var bottomRight = new Vector2(1f, 0f);
         var byName = new Dictionary<string, UI_Space_Commands>
         {
-            ["Forward"] = Command(canvas, "Forward", "Forward", bottomLeft, new Vector2(210f, 100f), new Vector2(300f, 300f)),
-            ["Back"] = Command(canvas, "Back", "Back", bottomLeft, new Vector2(210f, 100f), new Vector2(300f, 80f)),
-            ["Left"] = Command(canvas, "Left", "Left", bottomLeft, new Vector2(200f, 100f), new Vector2(85f, 190f)),
-            ["Right"] = Command(canvas, "Right", "Right", bottomLeft, new Vector2(200f, 100f), new Vector2(515f, 190f)),
-            ["Roll Left"] = Command(canvas, "Roll Left", "Roll Left", bottomLeft, new Vector2(200f, 90f), new Vector2(85f, 420f)),
-            ["Roll Right"] = Command(canvas, "Roll Right", "Roll Right", bottomLeft, new Vector2(200f, 90f), new Vector2(515f, 420f)),
-            ["Engine"] = Command(canvas, "Engine", "ENGINE", bottom, new Vector2(300f, 130f), new Vector2(0f, 95f), 40f),
-            ["Detach"] = Command(canvas, "Detach", "Detach", bottom, new Vector2(200f, 90f), new Vector2(-280f, 75f)),
-            ["Nose Detach"] = Command(canvas, "Nose Detach", "Nose", bottom, new Vector2(200f, 90f), new Vector2(280f, 75f)),
-            ["Electricity"] = Command(canvas, "Electricity", "Electricity", bottom, new Vector2(260f, 90f), new Vector2(0f, 95f)),
-            // Between the thruster pad at the left and the gauges at the right.
-            ["Power"] = Display(canvas, "Power", "Power", bottom, new Vector2(460f, 90f), new Vector2(0f, 235f),
-                p => Widgets.Slider(p, "Power Slider", 0f, 100f, 10f).Place(Centre, new Vector2(410f, 30f), new Vector2(0f, -12f))),
-            ["Speed"] = Display(canvas, "Speed", "Speed", bottomRight, new Vector2(360f, 100f), new Vector2(-200f, 380f),
+            ["Forward"] = Command(canvas, "Forward", "Forward", bottomLeft, new Vector2(180f, 100f), new Vector2(250f, 280f)),
+            ["Back"] = Command(canvas, "Back", "Back", bottomLeft, new Vector2(180f, 100f), new Vector2(250f, 50f)),
+            ["Left"] = Command(canvas, "Left", "Left", bottomLeft, new Vector2(180f, 100f), new Vector2(50f, 165f)),
+            ["Right"] = Command(canvas, "Right", "Right", bottomLeft, new Vector2(180f, 100f), new Vector2(450f, 165f)),
+            ["Roll Left"] = Command(canvas, "Roll Left", "Roll Left", bottomLeft, new Vector2(180f, 90f), new Vector2(50f, 400f)),
+            ["Roll Right"] = Command(canvas, "Roll Right", "Roll Right", bottomLeft, new Vector2(180f, 90f), new Vector2(450f, 400f)),
+            ["Engine"] = Command(canvas, "Engine", "ENGINE", bottom, new Vector2(300f, 130f), new Vector2(0f, 50f), 40f),
+            ["Detach"] = Command(canvas, "Detach", "Detach", bottom, new Vector2(200f, 90f), new Vector2(300f, 155f)),
+            ["Nose Detach"] = Command(canvas, "Nose Detach", "Nose", bottom, new Vector2(200f, 90f), new Vector2(300f, 50f)),
+            ["Electricity"] = Command(canvas, "Electricity", "Electricity", bottom, new Vector2(260f, 90f), new Vector2(0f, 70f)),
+            // Above the engine, between the thruster pad at the left and the gauges at the right; the two
+            // separations stand to the engine's right, clear of the pad.
+            ["Power"] = Display(canvas, "Power", "Power", bottom, new Vector2(340f, 90f), new Vector2(0f, 205f),
+                p => Widgets.Slider(p, "Power Slider", 0f, 100f, 10f).Place(Centre, new Vector2(300f, 30f), new Vector2(0f, -12f))),
+            ["Speed"] = Display(canvas, "Speed", "Speed", bottomRight, new Vector2(360f, 100f), new Vector2(-130f, 340f),
                 p => Widgets.Label(p, "0 KM/H", 36f, name: "Speed Value").Place(Centre, new Vector2(340f, 50f), new Vector2(0f, -14f))),
-            ["Direction"] = Display(canvas, "Direction", "Heading", bottomRight, new Vector2(170f, 170f), new Vector2(-110f, 220f),
+            ["Direction"] = Display(canvas, "Direction", "Heading", bottomRight, new Vector2(190f, 190f), new Vector2(-130f, 120f),
                 p => Widgets.Panel(p, "Heading Arrow", Widgets.Accent, 6f).Place(Centre, new Vector2(16f, 90f), new Vector2(0f, -10f))),
             ["Dashboard"] = BuildDashboard(canvas, bottomRight),
             ["FullOrbit"] = Command(canvas, "FullOrbit", "Full Orbit", new Vector2(1f, 1f), new Vector2(220f, 80f), new Vector2(-130f, -190f)),
@@ -105,13 +106,22 @@ public static partial class SpaceScene
 
     private static UI_Space_Commands BuildDashboard(Canvas canvas, Vector2 anchor)
     {
-        var panel = Widgets.Panel(canvas, "Dashboard", Widgets.PanelColor, 14f).Place(anchor, new Vector2(360f, 150f), new Vector2(-200f, 520f));
-        Widgets.Label(panel, "Fuel", 22f, TextAnchor.MiddleLeft, "Fuel Caption").Place(Centre, new Vector2(320f, 30f), new Vector2(0f, 50f));
-        var fuel = Widgets.Slider(panel, "Fuel Gauge", 0f, 1f, 0f).Place(Centre, new Vector2(320f, 24f), new Vector2(0f, 20f));
+        var panel = Widgets.Panel(canvas, "Dashboard", Widgets.PanelColor, 14f).Place(anchor, new Vector2(360f, 170f), new Vector2(-130f, 470f));
+        Widgets.Label(panel, "Fuel", 22f, TextAnchor.MiddleLeft, "Fuel Caption").Place(Centre, new Vector2(320f, 30f), new Vector2(0f, 58f));
+        var fuel = Gauge(panel, "Fuel Gauge", 1f, 24f);
         Widgets.Label(panel, "Temperature", 22f, TextAnchor.MiddleLeft, "Temperature Caption").Place(Centre, new Vector2(320f, 30f), new Vector2(0f, -20f));
-        var temp = Widgets.Slider(panel, "Temperature Gauge", 0f, 100f, 0f).Place(Centre, new Vector2(320f, 24f), new Vector2(0f, -50f));
+        var temp = Gauge(panel, "Temperature Gauge", 100f, -54f);
         fuel.Interactable = temp.Interactable = false;
         return panel.SceneObject.AddComponent<UI_Space_Commands>(c => (c.fuel_slider, c.temp_slider) = (fuel, temp));
+    }
+
+    /// <summary>A read-only slider drawn as a bar: a track 16 high with the accent fill and no knob, since the
+    /// player cannot drag it.</summary>
+    private static Slider Gauge(Image panel, string name, float max, float y)
+    {
+        var gauge = Widgets.Slider(panel, name, 0f, max, 0f).Place(Centre, new Vector2(320f, 40f), new Vector2(0f, y));
+        gauge.HandleRect!.GetComponent<Image>()!.Enabled = false;
+        return gauge;
     }
 
     /// <summary>The canvas that stays on: the clock, the views, navigation, the panels and the way home.</summary>

@@ -65,6 +65,7 @@ public static partial class SpaceScene
         new SceneObject("Space Life Cycle").AddComponent<SpaceLifeCycle>(l =>
             (l.planetDestination, l.gapFromDestination) = (planets["Mars"], new Vector3(-500f, -500f, 260f)));
         var ui = BuildInterfaces(select, rig, planets, explosion);
+        FitCanvas.AddToRootCanvases();
         select.uiObjects = ui.Commands;
     }
 

@@ -18,6 +18,17 @@ public sealed class Engine : PartEngine
 
     private bool sized;
 
+    /// <summary>The flame's light on the ground: a warm orange, not a saturated one, so the pad and grass keep
+    /// their own colours under it.</summary>
+    private static readonly Color GlowColor = new(1f, 0.72f, 0.42f, 1f);
+
+    /// <summary>Metres the flame's light reaches: the pad and the ground just around it.</summary>
+    private const float GlowRange = 14f;
+
+    /// <summary>The light's intensity at idle and its rise at full power (current power equal to <see cref="PartEngine.power"/>);
+    /// an engine's power runs to the hundreds, so the intensity follows the throttle's fraction, not the raw figure.</summary>
+    private const float GlowIdle = 0.4f, GlowRise = 1.1f;
+
     protected override void Wake()
     {
         base.Wake();
@@ -35,8 +46,8 @@ public sealed class Engine : PartEngine
             // A spot of 179 degrees lights the half-space below the nozzle; the platform's point light serves.
             light.Kind = LightKind.Point;
             light.Transform.LookAt(new Vector3(0f, -100f, 0f));
-            light.Color = new Color(1f, 0.6231f, 0f, 1f);
-            light.Range = 30f;
+            light.Color = GlowColor;
+            light.Range = GlowRange;
         }
         SmokeEffect = others.ToArray();
         setCustomSmokeGratient();
@@ -58,7 +69,8 @@ public sealed class Engine : PartEngine
 
     protected override void whileRunning()
     {
-        foreach (var light in lights) light.Intensity = current_power / 10f + 1f;
+        float throttle = power > 0f ? Math.Clamp(current_power / power, 0f, 1f) : 0f;
+        foreach (var light in lights) light.Intensity = GlowIdle + GlowRise * throttle;
     }
 
     protected override void switchLights(bool on)
