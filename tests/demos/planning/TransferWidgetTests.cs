@@ -34,7 +34,7 @@ public class TransferWidgetTests
     }
 
     [Fact]
-    public void TransfersWithoutAWidgetKindGetNoneAndOneErrorEach()
+    public void TransfersWithoutAWidgetKindGetThePlainWidgetAndNoneWithoutItsTemplate()
     {
         using var w = new OrbitPlanningWorld();
         var factory = SceneObject.FindFirst<OrbitXferUIFactory>()!;
@@ -42,10 +42,16 @@ public class TransferWidgetTests
         from.SetOrbitForVelocity(w.Ship, w.Ship.GetComponent<OrbitUniversal>()!.centerNbody!);
         var to = new OrbitData();
         to.SetOrbitForVelocity(w.Target, w.Ship.GetComponent<OrbitUniversal>()!.centerNbody!);
-        w.Host.ExpectErrors(2);
+        // The circularisation the game offers for an eccentric orbit, and the general Hohmann transfer, are shown
+        // in the intercept's plain widget (title, summary, burns, select) rather than refused with an error.
+        var circle = factory.GetUIWidget(new CircularizeXfer(from), w.Game);
+        Assert.NotNull(circle);
+        Assert.NotNull(circle!.GetComponent<OrbitXferUI>());
+        Assert.NotNull(factory.GetUIWidget(new HohmannGeneral(from, to, false), w.Game));
+        Assert.DoesNotContain(w.Host.Log.Recent, e => e.Level == LogLevel.Error);
+        factory.interceptTemplate = null;
+        w.Host.ExpectErrors(1);
         Assert.Null(factory.GetUIWidget(new CircularizeXfer(from), w.Game));
-        Assert.Null(factory.GetUIWidget(new HohmannGeneral(from, to, false), w.Game));
-        Assert.Equal(["Unsupported transfer type: CircularizeXfer", "Unsupported transfer type: HohmannGeneral"],
-            w.Host.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Contains(w.Host.Log.Recent, e => e.Level == LogLevel.Error && e.Message == "Unsupported transfer type: CircularizeXfer");
     }
 }

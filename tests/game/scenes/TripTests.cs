@@ -64,7 +64,15 @@ public sealed class TripTests
         var options = new RuntimeOptions { DataFolder = folder, Seed = 5 };
         GameScenes.Register(options.Content);
         using var host = new HeadlessHost(options);
+        // Music is composed on workers, one track at a time; have it all made first, so that no finished clip
+        // lands in the heap between two counts.
+        for (int seed = 1; seed <= SoundClips.MusicTracks; seed++) SoundClips.Music(seed);
+        SoundClips.SpaceMusic(1);
+        SoundClips.SpaceMusic(2);
         LaunchIntoSpace(host);
+        // The worlds' maps are made one after another in the background and kept for the process: wait until
+        // all of them are, or the cache would seem to grow from trip to trip.
+        Assert.True(host.StepUntil(() => WorldMaps.Idle, 60 * 300), "the worlds' maps were never all made");
         var space = new List<Census> { Census.Take(host.Runtime) };
         var earth = new List<Census>();
         for (int i = 0; i < 20; i++)

@@ -39,6 +39,15 @@ public static partial class WorldMaps
     /// <summary>The low-resolution map of a key, queued now unless asked before.</summary>
     public static Task<Texture2D> Preview(string key) => Queue(key + "@preview", PreviewMaker(key));
 
+    /// <summary>Whether every map asked for so far is made (or failed): the queue's last task has run.</summary>
+    internal static bool Idle
+    {
+        get
+        {
+            lock (Gate) return tail.IsCompleted;
+        }
+    }
+
     private static Task<Texture2D> Queue(string id, Func<Texture2D> make)
     {
         lock (Gate)
