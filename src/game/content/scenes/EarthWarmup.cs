@@ -35,9 +35,9 @@ public static class EarthWarmup
         foreach (var picture in LiftPictures.All) runtime.Rendering.Textures.Register(picture);
         void RegisterParts()
         {
+            // The space scene's maps are not made from here: they would hold a few hundred megabytes while the
+            // player is still on Earth; the space scene asks for them, and shows swatches until they come.
             foreach (var (size, name) in PartArt.All) runtime.Rendering.Textures.Register(PartThumbnails.For(size, name));
-            // The site's own art is done: the worker goes on to the space scene's maps while the player is here.
-            SpaceScene.PrepareWorlds();
         }
         var made = PartThumbnails.AllMade;
         if (made.IsCompleted) RegisterParts();
