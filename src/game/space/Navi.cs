@@ -31,7 +31,7 @@ public sealed class Navi : Component
         if (d != lastDistance || lastLabel is null)
         {
             lastDistance = d;
-            lastLabel = d.ToString(System.Globalization.CultureInfo.InvariantCulture) + " km";
+            lastLabel = d.ToString("G7", System.Globalization.CultureInfo.InvariantCulture) + " km";
         }
         return lastLabel;
     }

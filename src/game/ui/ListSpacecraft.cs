@@ -25,7 +25,7 @@ public sealed class ListSpacecraft : ListRow
         distanceFromEarth = setDistance;
         nameString = setName;
         if (name is not null) name.Content = setName;
-        if (distanceText is not null) distanceText.Content = setDistance.ToString(CultureInfo.InvariantCulture) + " km";
+        if (distanceText is not null) distanceText.Content = setDistance.ToString("G7", CultureInfo.InvariantCulture) + " km";
         referenceSceneObject = setReference;
     }
 
