@@ -17,10 +17,15 @@ public sealed class KeyPanel : Component
     /// <summary>The keys, in the order drawn.</summary>
     public KeyBinding[] Bindings = [];
 
-    /// <summary>The text widget holding the key lines; set when the panel is built.</summary>
+    /// <summary>The text widget holding the keys' column, one label a line; set when the panel is built.</summary>
     public Text? KeysText;
 
-    /// <summary>The lines of the key text, "label  action" each.</summary>
-    public static string Format(IEnumerable<KeyBinding> bindings) =>
-        string.Join("\n", bindings.Select(b => $"{b.Label,-8}  {b.Action}"));
+    /// <summary>The text widget beside <see cref="KeysText"/> holding what each key does, line for line.</summary>
+    public Text? ActionsText;
+
+    /// <summary>The keys' column: each binding's label, one a line.</summary>
+    public static string FormatLabels(IEnumerable<KeyBinding> bindings) => string.Join("\n", bindings.Select(b => b.Label));
+
+    /// <summary>The column beside it: what each binding does, on the same line as its label.</summary>
+    public static string FormatActions(IEnumerable<KeyBinding> bindings) => string.Join("\n", bindings.Select(b => b.Action));
 }

@@ -33,27 +33,57 @@ public static partial class Kit
 
     /// <summary>
     /// The scene's canvas with the top-left panel: <paramref name="title"/>, one line on what the scene
-    /// <paramref name="shows"/>, and its keys.
+    /// <paramref name="shows"/>, and its keys in two columns (keys in the accent colour, what they do beside them).
+    /// The panel is as wide as its title and key lines need (within <see cref="PanelMinWidth"/> and
+    /// <see cref="PanelMaxWidth"/>) and as tall as its wrapped text, so that it covers no more of the view than it must.
     /// </summary>
     public static KeyPanel Panel(string title, string shows, params KeyBinding[] keys)
     {
         var canvas = SceneCanvas();
-        var lines = keys.Length;
-        // The line on what the scene shows may wrap to two lines; the keys start below both.
-        var height = 16f + 44f + 64f + 16f + lines * TextSize * 1.25f + 16f;
-        var panel = Widgets.Panel(canvas, "KeyPanel").Place(new Vector2(0f, 1f), new Vector2(620f, height), new Vector2(20f, -20f));
-        Widgets.Label(panel, title, 36f, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(580f, 44f), new Vector2(20f, -16f)).Color = Widgets.Accent;
-        Widgets.Label(panel, shows, 22f, TextAnchor.UpperLeft, "Shows").Place(new Vector2(0f, 1f), new Vector2(580f, 64f), new Vector2(20f, -62f));
-        var keyText = Widgets.Label(panel, KeyPanel.Format(keys), TextSize * 0.9f, TextAnchor.UpperLeft, "Keys")
-            .Place(new Vector2(0f, 1f), new Vector2(580f, lines * TextSize * 1.25f), new Vector2(20f, -136f));
+        var font = Font.Default;
+        const float pad = 20f, top = 14f, titleSize = 36f, showsSize = 22f, gap = 10f, columnGap = 18f;
+        var keySize = TextSize * 0.9f;
+        var labels = KeyPanel.FormatLabels(keys);
+        var actions = KeyPanel.FormatActions(keys);
+        var labelWidth = keys.Length == 0 ? 0f : keys.Max(b => font.Measure(b.Label, keySize));
+        var actionWidth = keys.Length == 0 ? 0f : keys.Max(b => font.Measure(b.Action, keySize));
+        var inner = Math.Clamp(Math.Max(font.Measure(title, titleSize), labelWidth + columnGap + actionWidth), PanelMinWidth - 2f * pad, PanelMaxWidth - 2f * pad);
+        var titleHeight = font.LineHeight(titleSize);
+        var showsHeight = WrappedHeight(shows, showsSize, inner);
+        var keysHeight = WrappedHeight(labels, keySize, float.MaxValue);
+        var height = top + titleHeight + showsHeight + gap + keysHeight + pad;
+        var panel = Widgets.Panel(canvas, "KeyPanel").Place(new Vector2(0f, 1f), new Vector2(inner + 2f * pad, height), new Vector2(20f, -20f));
+        Widgets.Label(panel, title, titleSize, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(inner, titleHeight), new Vector2(pad, -top)).Color = Widgets.Accent;
+        Widgets.Label(panel, shows, showsSize, TextAnchor.UpperLeft, "Shows").Place(new Vector2(0f, 1f), new Vector2(inner, showsHeight), new Vector2(pad, -top - titleHeight));
+        var keysTop = -top - titleHeight - showsHeight - gap;
+        var keyText = Widgets.Label(panel, labels, keySize, TextAnchor.UpperLeft, "Keys")
+            .Place(new Vector2(0f, 1f), new Vector2(labelWidth + 1f, keysHeight), new Vector2(pad, keysTop));
+        keyText.Color = Widgets.Accent;
+        keyText.RichText = false;
+        keyText.HorizontalOverflow = HorizontalWrap.Overflow;
+        var actionText = Widgets.Label(panel, actions, keySize, TextAnchor.UpperLeft, "Actions")
+            .Place(new Vector2(0f, 1f), new Vector2(inner - labelWidth - columnGap, keysHeight), new Vector2(pad + labelWidth + columnGap, keysTop));
+        actionText.RichText = false;
+        actionText.HorizontalOverflow = HorizontalWrap.Overflow;
         return panel.SceneObject.AddComponent<KeyPanel>(p =>
         {
             p.Title = title;
             p.Shows = shows;
             p.Bindings = keys;
             p.KeysText = keyText;
+            p.ActionsText = actionText;
         });
     }
+
+    /// <summary>Narrowest key panel, canvas units: room for a title and a short line on what the scene shows.</summary>
+    public const float PanelMinWidth = 500f;
+
+    /// <summary>Widest key panel, canvas units: a third of the reference canvas.</summary>
+    public const float PanelMaxWidth = 640f;
+
+    /// <summary>Height of <paramref name="text"/> in the default font at <paramref name="size"/>, wrapped at <paramref name="width"/>.</summary>
+    private static float WrappedHeight(string text, float size, float width) =>
+        TextLayout.Build(text, new TextSettings(Font.Default, size, false, false, false, TextAnchor.UpperLeft, HorizontalWrap.Wrap, VerticalOverflow.Overflow, 1f), width, float.MaxValue).Height;
 
     /// <summary>The simulated time and zoom in the top-right corner, driven by a <see cref="TimeZoom"/> (keys 1 to 8).</summary>
     public static TimeZoom TimeText(int initialZoomKey = 1, float[]? zoomTable = null)
