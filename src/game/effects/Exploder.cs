@@ -98,10 +98,15 @@ public class Exploder : Component
     }
 
     /// <summary>One ray in a random direction; a rigid body hit is pushed, anything else bounces the ray on.</summary>
-    protected virtual void shootFromCurrentPosition()
+    protected virtual void shootFromCurrentPosition() => ShootRay(Transform.Position, Rand.OnUnitSphere);
+
+    /// <summary>
+    /// Follows one push ray from <paramref name="origin"/> along the unit <paramref name="dir"/> for at most
+    /// <see cref="radius"/> units and four bounces: the first rigid body hit takes this ray's share of the push
+    /// at the hit point; any other collider sends the ray on in <see cref="BounceDirection"/> from just off it.
+    /// </summary>
+    protected void ShootRay(Vector3 origin, Vector3 dir)
     {
-        var origin = Transform.Position;
-        var dir = Rand.OnUnitSphere;
         float left = radius;
         for (int bounce = 0; bounce < 4 && left > 0f; bounce++)
         {
@@ -112,11 +117,17 @@ public class Exploder : Component
                 return;
             }
             left -= hit.Distance;
-            var turn = Rand.OnUnitSphere;
-            if (Vector3.Dot(turn, hit.Normal) < 0f) turn = -turn;
+            var turn = BounceDirection(hit.Normal);
             origin = hit.Point + hit.Normal * 0.01f;
             dir = turn;
         }
+    }
+
+    /// <summary>The unit direction a ray leaves a collider with surface <paramref name="normal"/> in: random, away from the surface.</summary>
+    protected virtual Vector3 BounceDirection(Vector3 normal)
+    {
+        var turn = Rand.OnUnitSphere;
+        return Vector3.Dot(turn, normal) < 0f ? -turn : turn;
     }
 
     protected virtual void disableCollider()

@@ -12,28 +12,22 @@ public class Exploder2D : Exploder
 {
     protected override void shootFromCurrentPosition()
     {
-        var origin = Transform.Position;
-        var right = Rotations.Rotate(Transform.Rotation, Vector3.UnitX);
-        var up = Rotations.Rotate(Transform.Rotation, Vector3.UnitY);
-        var dir = InPlane(right, up);
-        float left = radius;
-        for (int bounce = 0; bounce < 4 && left > 0f; bounce++)
-        {
-            if (!Physics.Raycast(origin, dir, out var hit, left)) return;
-            if (hit.RigidBody is { } body)
-            {
-                body.AddForceAtPosition(power * Time.Delta * dir / probeCount, hit.Point);
-                return;
-            }
-            left -= hit.Distance;
-            // The normal's part in the plane decides which side the new ray may leave on.
-            var normal = Vector3.Dot(hit.Normal, right) * right + Vector3.Dot(hit.Normal, up) * up;
-            var turn = InPlane(right, up);
-            if (Vector3.Dot(turn, normal) < 0f) turn = -turn;
-            origin = hit.Point + hit.Normal * 0.01f;
-            dir = turn;
-        }
+        var (right, up) = Plane();
+        ShootRay(Transform.Position, InPlane(right, up));
     }
+
+    /// <summary>Random in the plane, on the side the normal's part in the plane points to.</summary>
+    protected override Vector3 BounceDirection(Vector3 normal)
+    {
+        var (right, up) = Plane();
+        var inPlane = Vector3.Dot(normal, right) * right + Vector3.Dot(normal, up) * up;
+        var turn = InPlane(right, up);
+        return Vector3.Dot(turn, inPlane) < 0f ? -turn : turn;
+    }
+
+    /// <summary>The object's local x and y axes in the world.</summary>
+    private (Vector3 Right, Vector3 Up) Plane() =>
+        (Rotations.Rotate(Transform.Rotation, Vector3.UnitX), Rotations.Rotate(Transform.Rotation, Vector3.UnitY));
 
     private static Vector3 InPlane(Vector3 right, Vector3 up)
     {
