@@ -74,15 +74,8 @@ public sealed partial class LambertDemoController
 
     private void Compute()
     {
-        transferShip!.ComputeTransfer();
-        var list = transferShip.GetTransfer()?.maneuvers;
-        if (list is not { Count: 2 })
-        {
-            DemoLog.Warning("Lambert failed to find solution.");
-            maneuverSegment?.SceneObject.SetActive(false);
-            return;
-        }
-        LambertPreview.Feed(maneuverOrbitPredictor, maneuverSegment, transferShip.GetTransferVelocity());
+        if (LambertPreview.Solve(transferShip!, maneuverSegment, 2) is null) return;
+        LambertPreview.Feed(maneuverOrbitPredictor, maneuverSegment, transferShip!.GetTransferVelocity());
     }
 
     private void TransferText()

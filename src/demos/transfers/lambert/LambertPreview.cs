@@ -56,6 +56,20 @@ internal static class LambertPreview
         return t;
     }
 
+    /// <summary>
+    /// Solves the ship's transfer afresh and returns its maneuvers when there are <paramref name="burns"/> of them;
+    /// otherwise warns, hides <paramref name="segment"/> (the predictor keeps the last orbit drawn) and returns null.
+    /// </summary>
+    public static List<Maneuver>? Solve(TransferShip ship, OrbitSegment? segment, int burns)
+    {
+        ship.ComputeTransfer();
+        var list = ship.GetTransfer()?.maneuvers;
+        if (list is not null && list.Count == burns) return list;
+        DemoLog.Warning("Lambert failed to find solution.");
+        segment?.SceneObject.SetActive(false);
+        return null;
+    }
+
     /// <summary>Pauses or resumes the engine once it is set up.</summary>
     public static void TogglePause(Orbivant? ov)
     {

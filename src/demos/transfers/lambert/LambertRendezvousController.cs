@@ -69,15 +69,8 @@ public sealed class LambertRendezvousController : Component
 
     private void Compute()
     {
-        transferShip!.ComputeTransfer();
-        var list = transferShip.GetTransfer()?.maneuvers;
-        if (list is not { Count: 2 })
-        {
-            DemoLog.Warning("Lambert failed to find solution.");
-            maneuverSegment?.SceneObject.SetActive(false);
-            return;
-        }
-        var v = transferShip.GetTransferVelocity();
+        if (LambertPreview.Solve(transferShip!, maneuverSegment, 2) is not { } list) return;
+        var v = transferShip!.GetTransferVelocity();
         LambertPreview.Feed(maneuverOrbitPredictor, maneuverSegment, v);
         maneuverSegment?.SetDestination(list[1].physPosition.ToVector3());
     }

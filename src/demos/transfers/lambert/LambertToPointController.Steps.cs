@@ -49,15 +49,8 @@ public sealed partial class LambertToPointController
     /// <summary>Solves, writes the read-out and feeds the preview; a failed solve hides the arc and leaves the last orbit drawn.</summary>
     private void Compute()
     {
-        transferShip!.ComputeTransfer();
-        var list = transferShip.GetTransfer()?.maneuvers;
-        if (list is not { Count: 1 })
-        {
-            DemoLog.Warning("Lambert failed to find solution.");
-            maneuverSegment?.SceneObject.SetActive(false);
-            return;
-        }
-        var v = transferShip.GetTransferVelocity();
+        if (LambertPreview.Solve(transferShip!, maneuverSegment, 1) is null) return;
+        var v = transferShip!.GetTransferVelocity();
         if (dvText is not null)
         {
             float dv = (v - ov!.GetVelocity(spaceship!)).Length();
