@@ -46,6 +46,23 @@ internal static class LunarKit
         return body;
     }
 
+    /// <summary>
+    /// The ship's <see cref="OrbitUniversal"/>, which the on-rails planners read their formulas from: null, with an
+    /// error, when there is none; a ship off rails is reported as an error and its orbit returned all the same.
+    /// </summary>
+    public static OrbitUniversal? RailsOrbit(NBody ship)
+    {
+        var orbit = ship.GetComponent<OrbitUniversal>();
+        if (orbit is null)
+        {
+            DemoLog.Error("Require that the ship have an OrbitU");
+            return null;
+        }
+        if (orbit.evolveMode != OrbitUniversal.EvolveMode.KEPLERS_EQN)
+            DemoLog.Error("Controller requires ship on-rails but spaceship is off-rails");
+        return orbit;
+    }
+
     /// <summary>The planet: mass 1000, radius 3, fixed at the origin.</summary>
     public static NBody Planet()
     {

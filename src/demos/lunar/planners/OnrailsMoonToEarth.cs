@@ -118,14 +118,8 @@ public sealed partial class OnrailsMoonToEarth : Component
         }
         moonOrbit = moonOrbitPredictor.GetOrbitUniversal();
         moonRadius = moonBody.GetComponent<OrbitUniversal>()?.GetMajorAxis() ?? double.NaN;
-        shipOrbit = spaceship.GetComponent<OrbitUniversal>();
-        if (shipOrbit is null)
-        {
-            DemoLog.Error("Require that the ship have an OrbitU");
-            return;
-        }
-        if (shipOrbit.evolveMode != OrbitUniversal.EvolveMode.KEPLERS_EQN)
-            DemoLog.Error("Controller requires ship on-rails but spaceship is off-rails");
+        shipOrbit = LunarKit.RailsOrbit(spaceship);
+        if (shipOrbit is null) return;
         shipRadius = shipOrbit.GetApogee();
         shipOrbitPredictor = spaceship.GetComponentInChildren<OrbitPredictor>();
         ov.AddOVStartCallback(OVStarted);
