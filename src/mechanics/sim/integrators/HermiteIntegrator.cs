@@ -106,16 +106,7 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     /// <summary>Takes a body; its first acceleration and jerk come from the next evaluation.</summary>
     public void AddNBody(int bodyNum, NBody nbody, GravityState.NbodyState[] nbodyStates)
     {
-        if (numBodies >= maxBodies)
-        {
-            MechLog.Error("Added more than maximum allocated bodies! max=" + maxBodies);
-            return;
-        }
-        if (bodyNum != numBodies)
-        {
-            MechLog.Error("Body numbers are out of sync integrator=" + numBodies + " OV=" + bodyNum);
-            return;
-        }
+        if (!IntegratorSlots.CanAdd(numBodies, maxBodies, bodyNum)) return;
         externalAccel[numBodies] = nbody.GetComponent<OVExternalAcceleration>();
         for (int k = 0; k < 3; k++)
         {
@@ -146,22 +137,15 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     public void GrowArrays(int growBy)
     {
         int size = maxBodies + growBy;
-        acc = Grown(acc, size);
-        jerk = Grown(jerk, size);
-        old_pos = Grown(old_pos, size);
-        old_vel = Grown(old_vel, size);
-        old_acc = Grown(old_acc, size);
-        old_jerk = Grown(old_jerk, size);
+        acc = IntegratorSlots.Grown(acc, numBodies, size);
+        jerk = IntegratorSlots.Grown(jerk, numBodies, size);
+        old_pos = IntegratorSlots.Grown(old_pos, numBodies, size);
+        old_vel = IntegratorSlots.Grown(old_vel, numBodies, size);
+        old_acc = IntegratorSlots.Grown(old_acc, numBodies, size);
+        old_jerk = IntegratorSlots.Grown(old_jerk, numBodies, size);
         Array.Resize(ref externalAccel, size);
         pairs.EnsureCapacity(size);
         maxBodies = size;
-    }
-
-    private double[,] Grown(double[,] rows, int size)
-    {
-        var grown = new double[size, 3];
-        Array.Copy(rows, grown, numBodies * 3);
-        return grown;
     }
 
     public Vector3d GetAccelerationForIndex(int i) => new(acc[i, 0], acc[i, 1], acc[i, 2]);

@@ -85,16 +85,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
 
     public void AddNBody(int bodyNum, NBody nbody, GravityState.NbodyState[] nbodyStates)
     {
-        if (numBodies >= maxBodies)
-        {
-            MechLog.Error("Added more than maximum allocated bodies! max=" + maxBodies);
-            return;
-        }
-        if (bodyNum != numBodies)
-        {
-            MechLog.Error("Body numbers are out of sync in integrator=" + numBodies + " OV=" + bodyNum);
-            return;
-        }
+        if (!IntegratorSlots.CanAdd(numBodies, maxBodies, bodyNum)) return;
         externalAccel[numBodies] = nbody.GetComponent<OVExternalAcceleration>();
         if (externalAccel[numBodies] is not null) externalCount++;
         held[numBodies] = false;
@@ -118,9 +109,7 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
 
     public void GrowArrays(int growBy)
     {
-        var grownA = new double[maxBodies + growBy, 3];
-        Array.Copy(a, grownA, numBodies * 3);
-        a = grownA;
+        a = IntegratorSlots.Grown(a, numBodies, maxBodies + growBy);
         Array.Resize(ref externalAccel, maxBodies + growBy);
         Array.Resize(ref held, maxBodies + growBy);
         maxBodies += growBy;

@@ -1,0 +1,36 @@
+namespace Mechanics;
+
+/// <summary>
+/// The per-body bookkeeping the integrators share: the world state adds bodies in record order, so an
+/// integrator takes record n only as its n-th body and only while it has room; its working rows (x, y, z per
+/// body) grow keeping the bodies it has.
+/// </summary>
+internal static class IntegratorSlots
+{
+    /// <summary>
+    /// Whether record <paramref name="bodyNum"/> may be added to an integrator holding <paramref name="count"/> of
+    /// <paramref name="capacity"/> bodies; when not, the reason is logged as an error.
+    /// </summary>
+    public static bool CanAdd(int count, int capacity, int bodyNum)
+    {
+        if (count >= capacity)
+        {
+            MechLog.Error("Added more than maximum allocated bodies! max=" + capacity);
+            return false;
+        }
+        if (bodyNum != count)
+        {
+            MechLog.Error("Body numbers are out of sync in integrator=" + count + " OV=" + bodyNum);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Rows for <paramref name="size"/> bodies holding the first <paramref name="count"/> rows of <paramref name="rows"/>.</summary>
+    public static double[,] Grown(double[,] rows, int count, int size)
+    {
+        var grown = new double[size, 3];
+        Array.Copy(rows, grown, count * 3);
+        return grown;
+    }
+}
