@@ -5,11 +5,11 @@ public static partial class SolarUtils
     /// <summary>Metres per astronomical unit (single precision, held as 149599993856).</summary>
     public const float AU_METERS = 1.496e11f;
 
-    /// <summary>Gravitational constant, m³ kg⁻¹ s⁻².</summary>
-    public const float G = 6.67408e-11f;
+    /// <summary>Gravitational constant, m³ kg⁻¹ s⁻²: the unit system's.</summary>
+    public const float G = GravityScaler.G;
 
-    /// <summary>Seconds in a Julian year of 365.25 days.</summary>
-    public const float SECS_PER_YEAR = 31557600f;
+    /// <summary>Seconds in a Julian year of 365.25 days: the unit system's year.</summary>
+    public const float SECS_PER_YEAR = GravityScaler.SEC_PER_YEAR;
 
     /// <summary>Seconds in a day.</summary>
     public const double SEC_PER_DAY = 86400.0;

@@ -8,9 +8,6 @@ namespace Mechanics;
 /// </summary>
 public static class TwoLineElementSetParser
 {
-    /// <summary>Seconds per day, for the mean motion in revolutions per day.</summary>
-    private const double SecondsPerDay = 86400.0;
-
     /// <summary>
     /// Sets <paramref name="orbit"/>'s inclination, node, eccentricity, perigee and phase (the true anomaly of the
     /// set's mean anomaly, degrees 0 to 360) and its size from the mean motion, from each line whose first field
@@ -65,7 +62,7 @@ public static class TwoLineElementSetParser
     {
         if (double.IsNaN(orbit.mu)) orbit.InitMu();
         GravityScaler.Init();
-        double n = revsPerDay * 2.0 * Math.PI / SecondsPerDay * GravityScaler.game_sec_per_phys_sec;
+        double n = revsPerDay * 2.0 * Math.PI / SolarUtils.SEC_PER_DAY * GravityScaler.game_sec_per_phys_sec;
         double lengthScale = Orbivant.Instance()?.GetLengthScale() ?? 1f;
         return Math.Cbrt(orbit.mu / (n * n)) / lengthScale;
     }

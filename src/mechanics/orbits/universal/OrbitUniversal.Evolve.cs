@@ -105,7 +105,7 @@ public partial class OrbitUniversal
             WriteCurrentState(gs, r, v);
             return;
         }
-        double jd = e.GetStartTimeAsJD() + GravityScaler.GetWorldTimeSeconds(physicsTime) / 86400.0;
+        double jd = e.GetStartTimeAsJD() + GravityScaler.GetWorldTimeSeconds(physicsTime) / SolarUtils.SEC_PER_DAY;
         int status = sgpForTLE.SGP4toRVatTime(jd, out var rr, out var vv);
         if (status != 0)
         {

@@ -29,6 +29,6 @@ public partial class Orbivant
             MechLog.Error("Cannot compute JD");
             return 0;
         }
-        return GetStartTimeAsJD() + GravityScaler.GetWorldTimeSeconds(time) / 86400.0;
+        return GetStartTimeAsJD() + GravityScaler.GetWorldTimeSeconds(time) / SolarUtils.SEC_PER_DAY;
     }
 }

@@ -25,8 +25,8 @@ public partial class GravityScaler
         double secs = EngineUnits switch
         {
             Units.DIMENSIONLESS or Units.SI => t,
-            Units.ORBITAL => t * 3600.0,
-            Units.SOLAR => t * 31557600.0,
+            Units.ORBITAL => t * SEC_PER_HOUR,
+            Units.SOLAR => t * SEC_PER_YEAR,
             _ => 0,
         };
         return secs / game_sec_per_phys_sec;
