@@ -24,16 +24,7 @@ public static partial class SGP4unit
         double xpidot, double mdot, double nodedot, ref double em, ref double argpm, ref double inclm, ref double mm, ref double nm, ref double nodem,
         out double dndt)
     {
-        s.irez = 0;
-        if (nm < 0.0052359877 && nm > 0.0034906585)
-        {
-            s.irez = 1;
-        }
-
-        if (nm >= 8.26e-3 && nm <= 9.24e-3 && em >= 0.5)
-        {
-            s.irez = 2;
-        }
+        s.irez = Sgp4Theory.ResonanceKind(nm, em);
 
         var r = default(ResonanceTerms);
         Sgp4Theory.SecularRates(d, inclm, cutNear180: true, ref r);

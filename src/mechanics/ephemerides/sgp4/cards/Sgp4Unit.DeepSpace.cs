@@ -167,16 +167,7 @@ public sealed partial class Sgp4Unit
     {
         var ne = satrec.nevalues;
         var ds = satrec.dsvalues;
-        ds.irez = 0;
-        if (nm < 0.0052359877 && nm > 0.0034906585)
-        {
-            ds.irez = 1;
-        }
-
-        if (nm >= 8.26e-3 && nm <= 9.24e-3 && em >= 0.5)
-        {
-            ds.irez = 2;
-        }
+        ds.irez = Sgp4Theory.ResonanceKind(nm, em);
 
         var r = default(ResonanceTerms);
         Sgp4Theory.SecularRates(Geometry(), inclm, cutNear180: false, ref r);

@@ -6,6 +6,17 @@ internal static partial class Sgp4Theory
     public const double NodeCut = 5.2359877e-2;
 
     /// <summary>
+    /// Which resonance the mean motion <paramref name="nm"/> (rad/min) and eccentricity <paramref name="em"/> put the
+    /// orbit in: 1 for the one-day (synchronous) band of periods from 1200 to 1800 minutes, 2 for the half-day band
+    /// of periods from 680 to 761 minutes when e ≥ 0.5, otherwise 0.
+    /// </summary>
+    public static int ResonanceKind(double nm, double em)
+    {
+        if (nm >= 8.26e-3 && nm <= 9.24e-3 && em >= 0.5) return 2;
+        return nm < 0.0052359877 && nm > 0.0034906585 ? 1 : 0;
+    }
+
+    /// <summary>
     /// The lunar-solar secular rates from the geometry <paramref name="d"/> at inclination
     /// <paramref name="inclm"/>. The node contributions are 0 below <see cref="NodeCut"/> and, when
     /// <paramref name="cutNear180"/>, also within it of 180°; with sin i = 0 the solar node rate stays
