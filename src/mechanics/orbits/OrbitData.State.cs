@@ -5,7 +5,7 @@ namespace Mechanics;
 public partial class OrbitData
 {
     /// <summary>A full turn in single precision, as periods of the record are taken.</summary>
-    private const float TwoPiF = 6.2831855f;
+    private const float TwoPiF = 2f * MathF.PI;
 
     /// <summary>
     /// Fills the elements from a state relative to the centre with the record's <see cref="mu"/>; with

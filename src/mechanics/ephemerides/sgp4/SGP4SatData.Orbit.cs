@@ -2,9 +2,6 @@ namespace Mechanics;
 
 public sealed partial class SGP4SatData
 {
-    /// <summary>Degrees to radians as the simulation's orbit code converts them (seven digits).</summary>
-    private const double OrbitDeg2Rad = 0.01745329;
-
     /// <summary>
     /// Mean elements from an orbit component at Julian date <paramref name="jd"/>: its size (physics units over
     /// the engine's length scale, in Earth radii of WGS-72), eccentricity, angles (degrees) and phase (a true
@@ -16,10 +13,10 @@ public sealed partial class SGP4SatData
     public void UpdateOrbitInfo(OrbitUniversal orbitU, double jd)
     {
         double e = orbitU.eccentricity;
-        double incl = orbitU.inclination * OrbitDeg2Rad;
-        double node = ZeroIfNaN(orbitU.omega_uc) * OrbitDeg2Rad;
-        double argp = ZeroIfNaN(orbitU.omega_lc) * OrbitDeg2Rad;
-        double nu = orbitU.phase * OrbitDeg2Rad;
+        double incl = orbitU.inclination * Mathd.Deg2Rad;
+        double node = ZeroIfNaN(orbitU.omega_uc) * Mathd.Deg2Rad;
+        double argp = ZeroIfNaN(orbitU.omega_lc) * Mathd.Deg2Rad;
+        double nu = orbitU.phase * Mathd.Deg2Rad;
         bool equatorial = OrbitUtils.IsEquatorial(incl);
         if (equatorial)
         {

@@ -8,8 +8,6 @@ namespace Mechanics;
 /// </summary>
 public class BiellipticXfer : OrbitTransfer
 {
-    private const float PiF = 3.1415927f;
-
     /// <summary>
     /// Plans the transfer from <paramref name="fromOrbit"/> to <paramref name="toOrbit"/> with the far apse
     /// <paramref name="xferOvershootPercent"/> percent beyond the target radius; none when the target is lower.
@@ -25,9 +23,9 @@ public class BiellipticXfer : OrbitTransfer
         float rb = (1f + xferOvershootPercent / 100f) * r2;
         float a1 = (r1 + rb) / 2f, a2 = (r2 + rb) / 2f;
         float dV1 = MathF.Sqrt(2f * mu / r1 - mu / a1) - MathF.Sqrt(mu / r1);
-        float t1 = PiF * MathF.Sqrt(a1 * a1 * a1 / mu);
+        float t1 = MathF.PI * MathF.Sqrt(a1 * a1 * a1 / mu);
         float dV2 = MathF.Sqrt(2f * mu / rb - mu / a2) - MathF.Sqrt(2f * mu / rb - mu / a1);
-        float t2 = PiF * MathF.Sqrt(a2 * a2 * a2 / mu);
+        float t2 = MathF.PI * MathF.Sqrt(a2 * a2 * a2 / mu);
         float dV3 = MathF.Sqrt(2f * mu / r2 - mu / a2) - MathF.Sqrt(mu / r2);
 
         // The three burns lie on one line through the centre: now, opposite, and back on this side.

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Mechanics;
 
 /// <summary>
@@ -10,9 +12,6 @@ public partial class HohmannXfer : OrbitTransfer
 {
     /// <summary>A full turn in single precision.</summary>
     public const float TWO_PI = 6.2831855f;
-
-    private const float PiF = 3.1415927f;
-    private const float Deg2RadF = 0.017453292f;
 
     /// <summary>Physics time on the half transfer ellipse, between the two burns.</summary>
     public float transfer_time;
@@ -81,7 +80,7 @@ public partial class HohmannXfer : OrbitTransfer
             float d = phTo - phFrom;
             if (d < 0f) d += 360f;
             float h = (rIn / rOut + 1f) * 0.5f;
-            float s = d * Deg2RadF - PiF * (1f - MathF.Sqrt(h * h * h));
+            float s = d * Rotations.Deg2Rad - MathF.PI * (1f - MathF.Sqrt(h * h * h));
             if (s < 0f) s += TWO_PI;
             return s / (TWO_PI / from.period - TWO_PI / to.period);
         }
@@ -90,7 +89,7 @@ public partial class HohmannXfer : OrbitTransfer
             float d = phFrom - phTo;
             if (d < 0f) d += 360f;
             float h = (1f + rOut / rIn) * 0.5f;
-            float s = d * Deg2RadF - PiF * (1f + MathF.Sqrt(h * h * h));
+            float s = d * Rotations.Deg2Rad - MathF.PI * (1f + MathF.Sqrt(h * h * h));
             while (s < 0f) s += TWO_PI;
             return s / (TWO_PI / to.period - TWO_PI / from.period);
         }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Mechanics;
 
 /// <summary>
@@ -14,7 +16,8 @@ public class PatchedConicXfer : OrbitTransfer
     /// <summary>The arrival angle the transfer list and the widget start with, degrees.</summary>
     public const double LAMBDA1_DEFAULT = 75.0;
 
-    private const double Deg2Rad = 0.01745329238474369;
+    /// <summary>Radians per degree: the single-precision factor, widened.</summary>
+    private const double Deg2Rad = Rotations.Deg2Rad;
 
     /// <summary>Physics time of flight from the burn to the sphere of influence.</summary>
     public double t_flight;
