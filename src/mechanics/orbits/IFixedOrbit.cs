@@ -45,4 +45,14 @@ public interface IFixedOrbit
 
     /// <summary>Debug text for the world state's dump.</summary>
     string DumpInfo();
+
+    /// <summary>
+    /// What <see cref="ApplyImpulse"/> answers for an orbit fixed by its elements, which no impulse can change: a
+    /// warning, and a velocity of NaN.
+    /// </summary>
+    internal static Vector3 ImpulseNotSupported()
+    {
+        MechLog.Warning("Not supported");
+        return new Vector3(float.NaN);
+    }
 }

@@ -57,11 +57,7 @@ public class FixedObject : Component, IFixedOrbit, IFixedPointSeam
 
     public void SetNBody(NBody body) => nbody = body;
 
-    public Vector3 ApplyImpulse(Vector3 impulse)
-    {
-        MechLog.Warning("Not supported");
-        return new Vector3(float.NaN);
-    }
+    public Vector3 ApplyImpulse(Vector3 impulse) => IFixedOrbit.ImpulseNotSupported();
 
     public NBody? GetCenterNBody() => null;
 

@@ -123,11 +123,7 @@ public partial class OrbitEllipse : EllipseBase, INbodyInit, IFixedOrbit, IOrbit
 
     public void SetNBody(NBody body) => nbody = body;
 
-    public Vector3 ApplyImpulse(Vector3 impulse)
-    {
-        MechLog.Warning("Not supported");
-        return new Vector3(float.NaN);
-    }
+    public Vector3 ApplyImpulse(Vector3 impulse) => IFixedOrbit.ImpulseNotSupported();
 
     public NBody? GetCenterNBody() => centerNbody;
 
