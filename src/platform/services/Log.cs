@@ -21,12 +21,6 @@ public readonly record struct LogEntry(LogLevel Level, string Message, string? C
         Context is null ? $"[{Level}] {Message}" : $"[{Level}] {Context}: {Message}";
 }
 
-/// <summary>Receives log entries; called on whatever thread logged, so it must be thread-safe.</summary>
-public interface ILogSink
-{
-    void Write(in LogEntry entry);
-}
-
 /// <summary>
 /// The runtime's log. Accepts entries from any thread; sinks are called under a lock, in order.
 /// Keeps counts per level so that a host can fail a run on any logged error.
