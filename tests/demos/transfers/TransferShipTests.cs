@@ -47,11 +47,11 @@ public class TransferShipTests
     public void FailedReversedSolveLeavesNoBurnsToQueue()
     {
         using var w = new XferWorld(40, 90, TransferShip.Transfer.LAMBERT_POINT);
-        w.Transfer.SetTargetPoint(new System.Numerics.Vector3(-30, 25, 0));
+        w.Transfer.SetTargetPoint(new System.Numerics.Vector3(30, 25, 0));
         w.Transfer.SetLambertReversePath(true);
-        // In 0.05 time units the reversed arc would be so fast a hyperbola that Battin's iteration finds
-        // no solution.
-        w.Transfer.SetTransferTime(0.05);
+        // Reversed, the arc runs clockwise the long way round, about 290 degrees, and in 0.001 time units it would
+        // be a hyperbola all but radial through the planet: Battin's solver finds none.
+        w.Transfer.SetTransferTime(0.001);
         w.Transfer.ComputeTransfer();
         Assert.True(w.Transfer.LambertIsReversed());
         Assert.NotEqual(0, w.Transfer.GetError());

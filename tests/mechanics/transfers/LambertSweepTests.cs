@@ -62,4 +62,23 @@ public class LambertSweepTests
         Assert.True(either >= 0.8 * total, $"{either} of {total} solved");
         Assert.True(both >= 0.9 * either, $"both {both} of {either} solved (of {total})");
     }
+
+    /// <summary>
+    /// Arcs whose own arrival check once failed: from the time left after whole periods, negative here, plain Newton
+    /// steps on the universal anomaly ran away, so the check refused arcs that arrive. (r1, r2, mu, dt.)
+    /// </summary>
+    public static TheoryData<Vector3d, Vector3d, double, double> ArcsPastAlmostAPeriod() => new()
+    {
+        { new Vector3d(70.67901215954785, -53.79103261657979, -4.69301839143156), new Vector3d(63.2394198217172, -34.4898072554322, -3.0613944579779284), 1591.3065458589804, 406.95157035362485 },
+        { new Vector3d(6.490118554145331, 1.167825891077556, 0), new Vector3d(-30.399243377532933, 51.35509862429588, 0), 49431.550163108914, 11.742547506665415 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArcsPastAlmostAPeriod))]
+    public void AnArcThatArrivesIsNotRefusedByTheArrivalCheck(Vector3d r1, Vector3d r2, double mu, double dt)
+    {
+        Assert.Equal(0, LambertUniversal.Solve(r1, r2, mu, false, false, 0, dt, out var v1, out _));
+        var (r, _) = new OrbitPropagator(r1, v1, 0, mu, false).PropagateToTime(dt);
+        Assert.True((r - r2).magnitude <= 1e-6 * r2.magnitude, $"ends {(r - r2).magnitude} from r2");
+    }
 }
