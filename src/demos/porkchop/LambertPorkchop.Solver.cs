@@ -20,9 +20,6 @@ public sealed partial class LambertPorkchop
     /// </summary>
     public static (int status, Vector3d v1, Vector3d v2) ComputeLambert(Vector3d r1, Vector3d r2, double mu, bool reverse, double dtsec)
     {
-        // Rounding can leave the solver's chord term a little above its zero test for opposite positions; the
-        // cosine of the angle between them catches those in every direction.
-        if (1 + Vector3d.Dot(r1, r2) / (r1.magnitude * r2.magnitude) <= 1e-10) return (XFER_180, Vector3d.zero, Vector3d.zero);
         int status = LambertUniversal.Solve(r1, r2, mu, reverse, false, 0, dtsec, out var v1, out var v2);
         return (status, v1, v2);
     }

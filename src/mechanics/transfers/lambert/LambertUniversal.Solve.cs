@@ -31,7 +31,9 @@ public partial class LambertUniversal
         double cosdnu = Vector3d.Dot(r1, r2) / (m1 * m2);
         double a = Math.Sqrt(m1 * m2 * (1.0 + cosdnu));
         if (reverse) a = -a;
-        if (Math.Abs(a) <= 1e-7) return XFER_180;
+        // Rounding leaves |a| a little above its zero test for opposite positions in some directions; the cosine
+        // catches them in every one.
+        if (Math.Abs(a) <= 1e-7 || 1.0 + cosdnu <= 1e-10) return XFER_180;
         if (!(dtsec > 0)) return G_NOT_CONVERGED;
         double y;
         if (nrev > 0)
