@@ -18,10 +18,13 @@ public sealed class Navigation : Component
     public Image? navigationPointUI;
 
     /// <summary>
-    /// The distance beside the pointer: the followed craft's marker writes it (<see cref="Navi.distance"/>); shown
-    /// while the pointer and that marker are.
+    /// The distance under the followed craft's marker, which writes it (<see cref="Navi.distance"/>); shown while
+    /// navigation is on and that marker is.
     /// </summary>
     public Text? distanceLabel;
+
+    /// <summary>How far under the marker the distance stands, canvas units.</summary>
+    public float distanceLabelDrop = 44f;
 
     /// <summary>The navigation target.</summary>
     public SceneObject? target;
@@ -70,11 +73,19 @@ public sealed class Navigation : Component
     protected override void FixedStep()
     {
         if (following && target is { IsDestroyed: false }) follow(target);
-        if (distanceLabel is not null)
-        {
-            distanceLabel.Enabled = following && navigationPointUI is { Enabled: true } &&
-                cameraData?.currentNavigation is { IsDestroyed: false, ActiveInHierarchy: true };
-        }
+    }
+
+    /// <summary>The distance follows the marker on screen every frame, after the camera has moved.</summary>
+    protected override void LateFrame()
+    {
+        if (distanceLabel is null) return;
+        var marker = following ? cameraData?.currentNavigation : null;
+        var at = marker is { IsDestroyed: false, ActiveInHierarchy: true } && mainCamera is not null
+            ? mainCamera.WorldToScreenPoint(marker.Transform.Position)
+            : default;
+        distanceLabel.Enabled = at.Z > 0f;
+        if (at.Z <= 0f || distanceLabel.GetComponent<RectTransform>() is not { } rect) return;
+        rect.ScreenPosition = new System.Numerics.Vector2(at.X, at.Y - distanceLabelDrop * rect.ScaleFactor);
     }
 
     public void follow(SceneObject toFollow)

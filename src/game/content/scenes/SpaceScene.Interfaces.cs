@@ -49,7 +49,8 @@ public static partial class SpaceScene
         var canvas = Widgets.Canvas("Navigation", 1);
         var pointer = Widgets.Panel(canvas, "Pointer", Widgets.Accent, 24f).Place(Centre, new Vector2(48f, 48f));
         pointer.Enabled = false;
-        var distance = Widgets.Label(pointer, "", 28f, TextAnchor.MiddleLeft, "Distance").Place(new Vector2(1f, 0.5f), new Vector2(320f, 48f), new Vector2(176f, 0f));
+        var distance = Widgets.Label(canvas, "", 28f, name: "Distance").Place(Centre, new Vector2(320f, 48f));
+        distance.Color = Widgets.Accent;
         distance.Enabled = false;
         return canvas.SceneObject.AddComponent<Navigation>(n =>
             (n.mainCamera, n.navigationPointUI, n.distanceLabel, n.origin) = (rig.camera!.GetComponent<Camera>(), pointer, distance, rig.Transform));
