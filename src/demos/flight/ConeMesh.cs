@@ -11,7 +11,25 @@ public static class ConeMesh
 {
     private static readonly Lazy<Mesh> cone = new(() => Build(24));
 
+    private static readonly Lazy<Mesh> forward = new(() => TurnRound(Build(24)));
+
     public static Mesh Unit => cone.Value;
+
+    /// <summary>The same cone turned round, apex at z = +0.5: an arrow head pointing along +z.</summary>
+    public static Mesh Forward => forward.Value;
+
+    /// <summary>Mirrors <paramref name="mesh"/> in z, keeping its triangles facing outwards.</summary>
+    private static Mesh TurnRound(Mesh mesh)
+    {
+        var v = (Vector3[])mesh.Vertices.Clone();
+        var n = (Vector3[])mesh.Normals.Clone();
+        for (int i = 0; i < v.Length; i++) (v[i].Z, n[i].Z) = (-v[i].Z, -n[i].Z);
+        var t = (int[])mesh.Triangles.Clone();
+        for (int i = 0; i < t.Length; i += 3) (t[i + 1], t[i + 2]) = (t[i + 2], t[i + 1]);
+        var turned = new Mesh("cone forward") { Vertices = v, Normals = n, Triangles = t };
+        turned.RecalculateBounds();
+        return turned;
+    }
 
     public static Mesh Build(int segments)
     {

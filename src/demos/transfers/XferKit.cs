@@ -91,6 +91,32 @@ internal static class XferKit
     public static SceneObject Dot(string name, Vector3 position, float radius = 0.6f, Color? color = null) =>
         Kit.Sphere(name, position, radius, Kit.Glow(color ?? PreviewColor));
 
+    /// <summary>Resource path of a burn arrow: a shaft (polyline) and a cone head, in the preview colour.</summary>
+    public const string ArrowTemplate = "demos/transfers/burn-arrow";
+
+    public static SceneObject BurnArrow()
+    {
+        var arrow = new SceneObject("BurnArrow");
+        var shaft = new SceneObject("Shaft");
+        shaft.Transform.SetParent(arrow.Transform, false);
+        shaft.AddComponent<Polyline>(l => (l.Material, l.MinPixelWidth) = (Kit.LineMaterial(PreviewColor), 2f));
+        var head = new SceneObject("Head");
+        head.Transform.SetParent(arrow.Transform, false);
+        head.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (ConeMesh.Forward, Kit.Glow(PreviewColor)));
+        return arrow;
+    }
+
+    /// <summary>
+    /// Arrows at the planned burns, on <paramref name="host"/> (the controllers look for them on their own object): each
+    /// as long as <paramref name="lengthPerVelocity"/> times its velocity change.
+    /// </summary>
+    public static ManeuverRenderer BurnArrows(SceneObject host, float lengthPerVelocity = 6f) =>
+        host.AddComponent<ManeuverRenderer>(r =>
+        {
+            r.maneuverArrowTemplate = Runtime.Require().LoadTemplate(ArrowTemplate);
+            (r.lineLengthScale, r.lineWidthScale, r.coneScale) = (lengthPerVelocity, 0.25f, 0.25f * lengthPerVelocity);
+        });
+
     /// <summary>The main camera at (0, 0, -<paramref name="distance"/>) looking along +z; it does not move.</summary>
     public static Camera StillCamera(float distance = 120f)
     {

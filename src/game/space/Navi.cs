@@ -13,7 +13,12 @@ public sealed class Navi : Component
 
     public Navigation? navigation;
 
-    protected override void Start() => navigation = SceneObject.Find("Navigation")?.GetComponent<Navigation>();
+    /// <summary>Without a label of its own the marker writes the one beside the navigation pointer.</summary>
+    protected override void Start()
+    {
+        navigation = SceneObject.Find("Navigation")?.GetComponent<Navigation>();
+        distance ??= navigation?.distanceLabel;
+    }
 
     protected override void Frame()
     {

@@ -11,8 +11,20 @@ public sealed class Navigation : Component
     /// <summary>The space camera; its rig carries the camera script.</summary>
     public Camera? mainCamera;
 
+    /// <summary>The camera script on <see cref="mainCamera"/>'s parent, found at start.</summary>
+    public CameraScript? cameraData;
+
     /// <summary>The on-screen pointer.</summary>
     public Image? navigationPointUI;
+
+    /// <summary>
+    /// The distance under the followed craft's marker, which writes it (<see cref="Navi.distance"/>); shown while
+    /// navigation is on and that marker is.
+    /// </summary>
+    public Text? distanceLabel;
+
+    /// <summary>How far under the marker the distance stands, canvas units.</summary>
+    public float distanceLabelDrop = 44f;
 
     /// <summary>The navigation target.</summary>
     public SceneObject? target;
@@ -29,22 +41,51 @@ public sealed class Navigation : Component
     /// <summary>What the pointer measures from: the object the camera follows; set by the camera.</summary>
     public Transform? origin;
 
+    protected override void Start() => cameraData ??= mainCamera?.Transform.Parent?.SceneObject.GetComponent<CameraScript>();
+
+    /// <summary>
+    /// Points at <paramref name="t"/>. When the camera follows a craft, that craft's marker shows the way; a craft
+    /// target is pointed at by its main part, which stays with the craft's parts.
+    /// </summary>
     public void setToFollow(SceneObject t)
     {
         target = t;
         if (navigationPointUI is not null) navigationPointUI.Enabled = true;
         following = true;
+        if (cameraData?.target?.SceneObject is not { Name: StateSaver.CraftInstanceName } followed ||
+            followed.GetComponent<Spacecraft>()?.navigationDevice is not { IsDestroyed: false } marker) return;
+        marker.SetActive(true);
+        cameraData.currentNavigation = marker;
+        if (t.Tag != SpaceTags.Planet && t.GetComponent<Spacecraft>()?.mainPart is { IsDestroyed: false } part) target = part;
     }
 
+    /// <summary>Hides the pointer and the followed craft's marker; the "SelectUI" button takes its normal colour again.</summary>
     public void stopFollowing()
     {
         if (navigationPointUI is not null) navigationPointUI.Enabled = false;
         following = false;
+        if (cameraData?.currentNavigation is not { } marker) return;
+        cameraData.currentNavigation = null;
+        if (!marker.IsDestroyed) marker.SetActive(false);
+        if (SceneObject.Find("SelectUI")?.GetComponent<UI_Space_Commands>() is { image: { } img } button) img.Color = button.color;
     }
 
     protected override void FixedStep()
     {
         if (following && target is { IsDestroyed: false }) follow(target);
+    }
+
+    /// <summary>The distance follows the marker on screen every frame, after the camera has moved.</summary>
+    protected override void LateFrame()
+    {
+        if (distanceLabel is null) return;
+        var marker = following ? cameraData?.currentNavigation : null;
+        var at = marker is { IsDestroyed: false, ActiveInHierarchy: true } && mainCamera is not null
+            ? mainCamera.WorldToScreenPoint(marker.Transform.Position)
+            : default;
+        distanceLabel.Enabled = at.Z > 0f;
+        if (at.Z <= 0f || distanceLabel.GetComponent<RectTransform>() is not { } rect) return;
+        rect.ScreenPosition = new System.Numerics.Vector2(at.X, at.Y - distanceLabelDrop * rect.ScaleFactor);
     }
 
     public void follow(SceneObject toFollow)

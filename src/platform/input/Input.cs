@@ -92,6 +92,27 @@ public static class Input
         return s.Axes.GetRaw(name, Blocked(s));
     }
 
+    /// <summary>A named button held; see <see cref="InputButtons"/>.</summary>
+    public static bool GetButton(string name)
+    {
+        var s = State;
+        return s.Buttons.Held(name, Blocked(s));
+    }
+
+    /// <summary>A named button went down this frame.</summary>
+    public static bool GetButtonDown(string name)
+    {
+        var s = State;
+        return s.Buttons.Down(name, Blocked(s));
+    }
+
+    /// <summary>A named button was let go this frame.</summary>
+    public static bool GetButtonUp(string name)
+    {
+        var s = State;
+        return s.Buttons.Up(name, Blocked(s));
+    }
+
     /// <summary>Sets every axis to 0 and hides the keys for the rest of the frame.</summary>
     public static void ResetInputAxes() => State.ResetInputAxes();
 }

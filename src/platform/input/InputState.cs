@@ -37,12 +37,16 @@ public sealed partial class InputState
     internal InputState(RuntimeOptions options)
     {
         Axes = new InputAxes(this);
+        Buttons = new InputButtons(this);
         WheelPinchPixels = options.WheelPinchPixels;
         mousePosition = options.InitialMousePosition;
     }
 
     /// <summary>The named axes (<see cref="Input.GetAxis"/>); more can be defined.</summary>
     public InputAxes Axes { get; }
+
+    /// <summary>The named buttons (<see cref="Input.GetButton"/>); more can be defined.</summary>
+    public InputButtons Buttons { get; }
 
     /// <summary>Change of finger distance, in pixels, that one wheel notch gives the synthesised pinch.</summary>
     public float WheelPinchPixels { get; set; }

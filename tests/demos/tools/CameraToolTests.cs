@@ -29,20 +29,24 @@ public class CameraToolTests
         Assert.Equal(dist, ctrl.Transform.Position.Length(), 0.05f);
     }
 
+    /// <summary>The left button turns the view, and so does Control held (both press "Fire1"), for a touchpad.</summary>
     [Theory]
-    [InlineData(200f, 1.2f)]
-    [InlineData(400f, 2f)]
-    public void ALeftDragTurnsTheCameraAboutTheOriginAtItsRate(float dist, float degreesPerUnit)
+    [InlineData(200f, 1.2f, false)]
+    [InlineData(400f, 2f, false)]
+    [InlineData(400f, 2f, true)]
+    public void ALeftDragTurnsTheCameraAboutTheOriginAtItsRate(float dist, float degreesPerUnit, bool viaControl)
     {
         using var host = new HeadlessHost();
         var ctrl = OrbitCamera(dist);
         host.Step();
         var before = ctrl.Transform.Position;
         host.MoveMouse(new Vector2(500f, 300f));
-        host.MouseDown(new Vector2(500f, 300f));
+        if (viaControl) host.PressKey(Key.LeftControl);
+        else host.MouseDown(new Vector2(500f, 300f));
         // Ten pixels are one unit of "Mouse X".
         host.MoveMouse(new Vector2(510f, 300f));
-        host.MouseUp(new Vector2(510f, 300f));
+        if (viaControl) host.ReleaseKey(Key.LeftControl);
+        else host.MouseUp(new Vector2(510f, 300f));
         var after = ctrl.Transform.Position;
         float turned = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(before), Vector3.Normalize(after)), -1f, 1f)) * 180f / MathF.PI;
         Assert.Equal(degreesPerUnit, turned, 0.01f);

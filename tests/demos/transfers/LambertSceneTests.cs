@@ -36,6 +36,31 @@ public class LambertSceneTests
     }
 
     [Fact]
+    public void ArrowsStandAtBothBurnsAlongTheirVelocityChangesUntilTheRendezvousIsCommitted()
+    {
+        using var host = Load(LambertScenes.Rendezvous);
+        host.Step(3);
+        var ov = Orbivant.Instance()!;
+        var renderer = SceneObject.FindFirst<ManeuverRenderer>()!;
+        var burns = Body("Ship").GetComponent<TransferShip>()!.GetTransfer()!.maneuvers;
+        Assert.Equal(2, burns.Count);
+        for (int i = 0; i < renderer.maneuverObjects.Count; i++)
+        {
+            var arrow = renderer.maneuverObjects[i];
+            Assert.Equal(i < 2, arrow.parent.ActiveSelf);
+            if (i >= 2) continue;
+            var at = ov.MapPhyPosToWorld(burns[i].physPosition.ToVector3());
+            var shaft = new System.Numerics.Vector3[2];
+            Assert.Equal(2, arrow.line!.GetPositions(shaft));
+            Assert.Equal(at, shaft[0]);
+            var along = System.Numerics.Vector3.Normalize(shaft[1] - shaft[0]);
+            Assert.True(System.Numerics.Vector3.Dot(along, System.Numerics.Vector3.Normalize(burns[i].dVvector.ToVector3())) > 0.9999f, $"arrow {i} points along its change");
+        }
+        host.TapKey(Key.M);
+        Assert.All(renderer.maneuverObjects, a => Assert.False(a.parent.ActiveSelf));
+    }
+
+    [Fact]
     public void ReadOutStartsAtItsFiguresAndTheFactorStaysInItsRange()
     {
         using var host = Load(LambertScenes.ToPoint);

@@ -38,4 +38,23 @@ public class PromotionAddressTests
         Assert.False(promotion.isShown);
         Assert.Equal(opens ? [address] : [], opener.Opened);
     }
+
+    /// <summary>A link widget opens its address on a click aimed at it, and only when it is a web address.</summary>
+    [Theory]
+    [InlineData("https://example.org/notes", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void A_link_opens_its_address_when_clicked_and_only_a_web_address(string address, bool opens)
+    {
+        var opener = new RecordingOpener();
+        using var host = new HeadlessHost(new RuntimeOptions { UrlOpener = opener });
+        var canvas = Widgets.Canvas("Links", 0);
+        var link = Widgets.Panel(canvas, "Link").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(400f, 100f))
+            .SceneObject.AddComponent<CustomURL>();
+        link.setURL(address);
+        Assert.Equal(address, link.getURL());
+        host.Step();
+        host.Click(link);
+        Assert.Equal(opens ? [address] : [], opener.Opened);
+    }
 }

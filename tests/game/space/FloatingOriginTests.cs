@@ -38,4 +38,45 @@ public sealed class FloatingOriginTests
         Assert.True(SpaceHost.Engine.GetPhysicsPosition(nbody).Length() < 10f);
         Assert.True(earth.Transform.Position.X < -5900f);
     }
+
+    /// <summary>The scene-level origin: the later enabled camera leads; at 6000 nothing moves, beyond it every root
+    /// object but the holder moves by minus that camera's position, children and all, once.</summary>
+    [Fact]
+    public void Roots_move_by_minus_the_leading_camera_only_beyond_the_limit()
+    {
+        using var host = new HeadlessHost();
+        var holder = new SceneObject("Holder");
+        var first = new SceneObject("First Camera").AddComponent<Camera>();
+        var rig = new SceneObject("Rig");
+        var lead = new SceneObject("Lead Camera").AddComponent<Camera>();
+        lead.Transform.SetParent(rig.Transform, false);
+        lead.Transform.LocalPosition = new Vector3(0f, 0f, 100f);
+        var ship = new SceneObject("Ship");
+        var part = new SceneObject("Part");
+        part.Transform.SetParent(ship.Transform, false);
+        part.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+        ship.Transform.Position = new Vector3(7000f, 10f, 0f);
+        rig.Transform.Position = new Vector3(0f, 0f, 5900f);
+        var mechanism = new SceneObject("Universe").AddComponent<UniverseMechanism>(u => u.holder = holder);
+        int shifts = 0;
+        host.Log.Logged += e => shifts += e.Message == "Objects set to Origin of current focus" ? 1 : 0;
+        host.Step(2);
+        Assert.Same(lead, mechanism.currentFocus);
+        Assert.Equal(0, shifts);
+        Assert.Equal(6000f, lead.Transform.Position.Length());
+        Assert.Equal(new Vector3(7000f, 10f, 0f), ship.Transform.Position);
+
+        rig.Transform.Position = new Vector3(0f, 0f, 5901f);
+        var beyond = lead.Transform.Position;
+        host.Step();
+        Assert.Equal(1, shifts);
+        Assert.Equal(Vector3.Zero, lead.Transform.Position);
+        Assert.Equal(new Vector3(7000f, 10f, 0f) - beyond, ship.Transform.Position);
+        Assert.Equal(new Vector3(7001f, 12f, 3f) - beyond, part.Transform.Position);
+        Assert.Equal(-beyond, first.Transform.Position);
+        Assert.Equal(Vector3.Zero, holder.Transform.Position);
+        Assert.All([ship, rig, first.SceneObject, holder], o => Assert.Null(o.Transform.Parent));
+        host.Step(3);
+        Assert.Equal(1, shifts);
+    }
 }

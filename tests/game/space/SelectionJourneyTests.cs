@@ -66,4 +66,31 @@ public sealed class SelectionJourneyTests
         Assert.Equal("Earth_3D", SpaceHost.Select.currentObject!.Name);
         Assert.True(host.StepUntil(() => SceneObject.Find("Dynamic Camera")!.GetComponent<CameraScript>()!.locked, 1200));
     }
+
+    [Fact]
+    public void Pointing_at_the_Moon_shows_the_followed_crafts_arrow_until_navigation_is_switched_off()
+    {
+        using var host = HandoverTests.Arrive();
+        var craft = Assert.Single(SpaceHost.Crafts).GetComponent<Spacecraft>()!;
+        var camera = SceneObject.Find("Dynamic Camera")!.GetComponent<CameraScript>()!;
+        Assert.True(host.StepUntil(() => camera.locked, 1200));
+        SpaceHost.Click(host, "ShowPlanetsUI");
+        SpaceHost.Click(host, "Moon Row");
+        host.Step(5);
+        var marker = craft.navigationDevice!;
+        Assert.Same(marker, camera.currentNavigation);
+        Assert.True(marker.ActiveSelf);
+        var navigation = SceneObject.Find("Navigation")!.GetComponent<Navigation>()!;
+        var label = navigation.distanceLabel!;
+        Assert.True(label.Enabled);
+        Assert.Equal(navigation.distanceToTarget.ToString(System.Globalization.CultureInfo.InvariantCulture) + " km", label.Content);
+        Assert.True(navigation.distanceToTarget > 100f, "the Moon is far from a craft in low Earth orbit");
+
+        SpaceHost.Click(host, "SelectUI");
+        host.Step(2);
+        Assert.False(navigation.following);
+        Assert.Null(camera.currentNavigation);
+        Assert.False(marker.ActiveSelf);
+        Assert.False(label.Enabled);
+    }
 }

@@ -5,8 +5,9 @@ namespace Demos;
 
 /// <summary>
 /// A mouse orbit camera about the scene origin: the wheel changes the distance within
-/// [<see cref="MIN_DIST"/>, <see cref="MAX_DIST"/>]; dragging with the left button turns the view, with the right
-/// button turns <see cref="light"/>, with the middle button pans. Main thread.
+/// [<see cref="MIN_DIST"/>, <see cref="MAX_DIST"/>]; moving the mouse with "Fire1" held (the left button or Control)
+/// turns the view, with "Fire2" (the right button or Alt) turns <see cref="light"/>, with "Fire3" (the middle button
+/// or Shift) pans. Main thread.
 /// </summary>
 public sealed class CameraCtrl : Component
 {
@@ -38,7 +39,7 @@ public sealed class CameraCtrl : Component
         else if (scroll < 0f) dist *= 1.15f;
         dist = Math.Clamp(dist, MIN_DIST, MAX_DIST);
         float mx = Input.GetAxis("Mouse X"), my = Input.GetAxis("Mouse Y");
-        if (Input.GetMouseButton(0))
+        if (Input.GetButton("Fire1"))
         {
             if (mx != 0f || my != 0f)
             {
@@ -48,11 +49,11 @@ public sealed class CameraCtrl : Component
                 cameraRotation = Quaternion.Normalize(cameraRotation);
             }
         }
-        else if (Input.GetMouseButton(1))
+        else if (Input.GetButton("Fire2"))
         {
             if (light is not null) light.Transform.Rotation *= Rotations.AngleAxis(-2f * mx, Vector3.UnitY);
         }
-        else if (Input.GetMouseButton(2))
+        else if (Input.GetButton("Fire3"))
         {
             targetOffCenter += new Vector2(mx, my) * -10f;
             offCenter = targetOffCenter * PanScale();

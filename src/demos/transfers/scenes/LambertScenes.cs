@@ -16,8 +16,11 @@ public static class LambertScenes
     /// <summary>Template of the marker at the chosen arrival point.</summary>
     public const string MarkerTemplate = "demos/transfers/arrival-marker";
 
-    public static void RegisterTemplates(TemplateCatalog templates) =>
+    public static void RegisterTemplates(TemplateCatalog templates)
+    {
         templates.Add(MarkerTemplate, () => XferKit.Dot("ArrivalMarker", Vector3.Zero, 0.9f, XferKit.PreviewColor));
+        templates.Add(XferKit.ArrowTemplate, XferKit.BurnArrow);
+    }
 
     /// <summary>Ship at radius 20; two target ellipses, the second inclined 20 degrees; pick one, a point and a time, then fly.</summary>
     public static void BuildToOrbit()
@@ -36,7 +39,9 @@ public static class LambertScenes
         var burns = Kit.StatusText("ManeuverText");
         burns.Place(new Vector2(0f, 0f), new Vector2(900f, 120f), new Vector2(24f, 24f));
         var instructions = Kit.StatusText("Instructions", 3f);
-        new SceneObject("LambertDemo").AddComponent<LambertDemoController>(c =>
+        var demo = new SceneObject("LambertDemo");
+        XferKit.BurnArrows(demo);
+        demo.AddComponent<LambertDemoController>(c =>
         {
             c.spaceship = ship;
             c.selectedMaterial = Kit.LineMaterial(new Color(1f, 0.9f, 0.3f));
@@ -66,7 +71,9 @@ public static class LambertScenes
             t.targetNbody = target;
         });
         var (predictor, segment) = LambertPreview.Build(ship, planet);
-        new SceneObject("LambertRendezvous").AddComponent<LambertRendezvousController>(c =>
+        var rendezvous = new SceneObject("LambertRendezvous");
+        XferKit.BurnArrows(rendezvous);
+        rendezvous.AddComponent<LambertRendezvousController>(c =>
         {
             c.spaceship = ship;
             c.maneuverOrbitPredictor = predictor;
@@ -93,7 +100,9 @@ public static class LambertScenes
         var point = XferKit.Dot("TargetPoint", new Vector3(-30f, 25f, 0f), 0.8f, XferKit.TargetColor);
         var (predictor, segment) = LambertPreview.Build(ship, planet);
         var text = Kit.StatusText("DvText");
-        new SceneObject("LambertToPoint").AddComponent<LambertToPointController>(c =>
+        var toPoint = new SceneObject("LambertToPoint");
+        XferKit.BurnArrows(toPoint);
+        toPoint.AddComponent<LambertToPointController>(c =>
         {
             c.spaceship = ship;
             c.maneuverOrbitPredictor = predictor;

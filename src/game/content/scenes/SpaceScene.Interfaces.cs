@@ -49,8 +49,11 @@ public static partial class SpaceScene
         var canvas = Widgets.Canvas("Navigation", 1);
         var pointer = Widgets.Panel(canvas, "Pointer", Widgets.Accent, 24f).Place(Centre, new Vector2(48f, 48f));
         pointer.Enabled = false;
+        var distance = Widgets.Label(canvas, "", 28f, name: "Distance").Place(Centre, new Vector2(320f, 48f));
+        distance.Color = Widgets.Accent;
+        distance.Enabled = false;
         return canvas.SceneObject.AddComponent<Navigation>(n =>
-            (n.mainCamera, n.navigationPointUI, n.origin) = (rig.camera!.GetComponent<Camera>(), pointer, rig.Transform));
+            (n.mainCamera, n.navigationPointUI, n.distanceLabel, n.origin) = (rig.camera!.GetComponent<Camera>(), pointer, distance, rig.Transform));
     }
 
     /// <summary>A command object: an image with <see cref="UI_Space_Commands"/>, its label at child 0.</summary>

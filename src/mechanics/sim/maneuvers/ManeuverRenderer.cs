@@ -60,7 +60,7 @@ public class ManeuverRenderer : Component
         }
     }
 
-    /// <summary>Shows one arrow per maneuver, in list order, and hides the rest; only vector changes get a length.</summary>
+    /// <summary>Shows one arrow per maneuver, in list order, and hides the rest; scalar changes get no length.</summary>
     public void ShowManeuvers(List<Maneuver> maneuvers)
     {
         MakeArrows(Math.Max(MAX_ARROWS, maneuvers.Count));
@@ -74,9 +74,21 @@ public class ManeuverRenderer : Component
             }
             var m = maneuvers[i];
             mo.parent.SetActive(true);
-            ConfigManeuver(mo, m.physPosition.ToVector3(), m.mtype == Maneuver.Mtype.vector ? m.velChange : Vector3.Zero);
+            ConfigManeuver(mo, m.physPosition.ToVector3(), DrawnChange(m));
         }
     }
+
+    /// <summary>
+    /// A vector burn's own change; a set-velocity burn's change as its planner measured it (<see cref="Maneuver.dVvector"/>,
+    /// zero when left unset), so that plans made only of such burns still show where they push; a scalar burn's none,
+    /// its direction being known only when it executes.
+    /// </summary>
+    private static Vector3 DrawnChange(Maneuver m) => m.mtype switch
+    {
+        Maneuver.Mtype.vector => m.velChange,
+        Maneuver.Mtype.setv => m.dVvector.ToVector3(),
+        _ => Vector3.Zero,
+    };
 
     public void Clear()
     {

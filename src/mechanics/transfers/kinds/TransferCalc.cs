@@ -31,7 +31,7 @@ public class TransferCalc
 
     /// <summary>
     /// The transfers on offer, in this order: a circularization when the ship's orbit is not circular; between circles,
-    /// a general Hohmann plane change when the radii agree and the planes do not, else, in one plane, the Hohmann
+    /// a general Hohmann transfer when the planes differ (the radii may too), else, in one plane, the Hohmann
     /// rendezvous, the patched conic (a target with mass) and the bi-elliptic transfer (where cheaper). The argument is
     /// not consulted: the Hohmann entry always phases for a rendezvous, the general Hohmann entry never does.
     /// </summary>
@@ -48,13 +48,13 @@ public class TransferCalc
         if (from.ecc >= DELTA_ECC) Offer(list, new CircularizeXfer(from));
         if (!(from.ecc < DELTA_ECC && to.ecc < DELTA_ECC))
         {
-            MechLog.Info("TODO: Transfer between co-planar ellipses.");
+            MechLog.Info("Transfers beyond a circularization are planned between circular orbits only.");
             return list;
         }
         if (HohmannGeneral.PlaneAngleDeg(from, to) > DELTA_INCL)
         {
-            if (Math.Abs(from.a - to.a) < DELTA_RADIUS) Offer(list, new HohmannGeneral(from, to, false));
-            else MechLog.Info("TODO: transfer between non-coplaner circles");
+            // The general Hohmann transfer changes the plane alone, or with the radius (raising or lowering).
+            Offer(list, new HohmannGeneral(from, to, false));
             return list;
         }
         Offer(list, new HohmannXfer(from, to, true));

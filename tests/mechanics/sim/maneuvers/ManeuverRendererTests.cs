@@ -37,5 +37,11 @@ public class ManeuverRendererTests
         var second = renderer.maneuverObjects[1];
         Assert.Equal(second.line!.GetPosition(0), second.line.GetPosition(1));
         Assert.Equal(Vector3.Zero, second.cone!.Transform.LocalScale);
+        // A set-velocity burn shows the change its planner measured, not the velocity it sets.
+        var setv = At(3, new Vector3(7, 7, 7), Maneuver.Mtype.setv);
+        setv.dVvector = new Vector3d(0, 0, -2);
+        renderer.ShowManeuvers([setv]);
+        Assert.Equal(new Vector3(30, 0, -4), first.line.GetPosition(1));
+        Assert.Equal(new Vector3(2), first.cone.Transform.LocalScale);
     }
 }
