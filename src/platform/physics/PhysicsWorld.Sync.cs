@@ -5,8 +5,10 @@ namespace Platform;
 public sealed partial class PhysicsWorld
 {
     /// <summary>Bodies and colliders whose transforms code has moved since the physics last wrote them are put
-    /// there (a jump, not a sweep); a compound follows the first such member, a kinematic one its driver.</summary>
-    private void SyncFromTransforms()
+    /// there (a jump, not a sweep); a compound follows the first such member, a kinematic one its driver. Without
+    /// <paramref name="placeUnpaired"/>, fixed colliders whose layer meets none are left for the next ray cast:
+    /// placing one puts its shapes in the engine's tree again, a search of every box it overlaps.</summary>
+    private void SyncFromTransforms(bool placeUnpaired)
     {
         foreach (var g in groups)
         {
@@ -35,7 +37,7 @@ public sealed partial class PhysicsWorld
         }
         foreach (var c in colliders)
         {
-            if (c.state.Attached is not null || c.state.Host is null) continue;
+            if (c.state.Attached is not null || c.state.Host is null || (!placeUnpaired && !CanPair(c))) continue;
             var t = c.Transform;
             long v = t.Version;
             if (v == c.state.PoseVersion) continue;
