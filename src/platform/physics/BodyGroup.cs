@@ -156,6 +156,9 @@ internal sealed partial class BodyGroup
 
         var motion = Kinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (Body.MotionType != motion) Body.MotionType = motion;
+        // Continuous detection stops fast dynamic bodies at what they would pass through; a kinematic compound
+        // goes where it is put, and its sweep against the tree would only cost time.
+        if (Body.EnableCcd == Kinematic) Body.EnableCcd = !Kinematic;
         if (com != oldCom)
         {
             var w = AngularVelocity;

@@ -125,12 +125,19 @@ public sealed partial class PhysicsWorld
         point = default;
         normal = default;
         depth = 0f;
-        if (BoxOverlap.TryTest(a, b, out bool boxes))
+        if (!wantContact)
         {
-            // Boxes apart are apart; boxes that meet are an answer for triggers, and solid pairs go on to
-            // the engine's tests for their contact.
+            if (BoxOverlap.TryTest(a, b, out bool boxes)) return boxes;
+        }
+        else if (BoxOverlap.TryContact(a, b, out bool boxes, out var bp, out var bn, out float bd))
+        {
+            // Boxes that meet, as the stacked parts of a craft do, have their contact from the same test:
+            // the engine's general search costs many times more.
             if (!boxes) return false;
-            if (!wantContact) return true;
+            point = bp.ToV();
+            normal = bn.ToV();
+            depth = bd;
+            return true;
         }
         if (!NarrowPhase.Overlap(a, b, oa, ob, pa, pb)) return false;
         if (!wantContact) return true;
