@@ -107,6 +107,12 @@ internal sealed partial class BodyGroup
         Body.SetPose(origin + rotation.Rotate(ComLocal), rotation);
     }
 
+    /// <summary><see cref="SetFramePose"/> just before the engine's step, which places the shapes itself.</summary>
+    public void SetFramePoseBeforeStep(Vector3 origin, Quaternion rotation)
+    {
+        Body.SetPoseBeforeStep(origin + rotation.Rotate(ComLocal), rotation);
+    }
+
     /// <summary>World inertia times a world angular rate.</summary>
     public Vector3 ApplyInertia(Vector3 w) => Rotate(w, inertia);
 

@@ -18,7 +18,15 @@ public sealed partial class PhysicsWorld
     internal void Prepare(bool placeUnpaired = true)
     {
         if (topologyDirty) RebuildTopology();
-        SyncFromTransforms(placeUnpaired);
+        SyncFromTransforms(placeUnpaired, false);
+    }
+
+    /// <summary><see cref="Prepare"/> at the start of a step: kinematic compounds moved by code are left for the
+    /// engine's step to put in its tree.</summary>
+    private void PrepareStep()
+    {
+        if (topologyDirty) RebuildTopology();
+        SyncFromTransforms(false, true);
     }
 
     private void RebuildTopology()
