@@ -107,6 +107,12 @@ internal sealed partial class BodyGroup
         Body.SetPose(origin + rotation.Rotate(ComLocal), rotation);
     }
 
+    /// <summary><see cref="SetFramePose"/> just before the engine's step, which places the shapes itself.</summary>
+    public void SetFramePoseBeforeStep(Vector3 origin, Quaternion rotation)
+    {
+        Body.SetPoseBeforeStep(origin + rotation.Rotate(ComLocal), rotation);
+    }
+
     /// <summary>World inertia times a world angular rate.</summary>
     public Vector3 ApplyInertia(Vector3 w) => Rotate(w, inertia);
 
@@ -156,6 +162,9 @@ internal sealed partial class BodyGroup
 
         var motion = Kinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (Body.MotionType != motion) Body.MotionType = motion;
+        // Continuous detection stops fast dynamic bodies at what they would pass through; a kinematic compound
+        // goes where it is put, and its sweep against the tree would only cost time.
+        if (Body.EnableCcd == Kinematic) Body.EnableCcd = !Kinematic;
         if (com != oldCom)
         {
             var w = AngularVelocity;

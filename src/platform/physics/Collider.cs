@@ -31,7 +31,7 @@ public abstract partial class Collider : Component
         {
             if (state.Registered)
             {
-                Runtime.Physics.Prepare();
+                Runtime.Physics.Prepare(placeUnpaired: false);
                 return state.Attached;
             }
             return GetComponentInParent<RigidBody>() is { IsDestroyed: false } b ? b : null;

@@ -21,6 +21,12 @@ public static class Physics
         set => World.SolverIterations = value;
     }
 
+    /// <inheritdoc cref="PhysicsWorld.IgnoreLayerCollision"/>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => World.IgnoreLayerCollision(layer1, layer2, ignore);
+
+    /// <inheritdoc cref="PhysicsWorld.GetIgnoreLayerCollision"/>
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => World.GetIgnoreLayerCollision(layer1, layer2);
+
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
     public static bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
         World.Raycast(ray, out hit, maxDistance, layerMask);

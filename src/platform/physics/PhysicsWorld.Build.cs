@@ -12,11 +12,21 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Brings the engine up to date with the scene: compounds formed or split, shapes built, and
     /// bodies and colliders moved by code put where their transforms are. Called before each step and
-    /// each query; cheap when nothing changed.</summary>
-    internal void Prepare()
+    /// each query; cheap when nothing changed. Without <paramref name="placeUnpaired"/> (a step, or a body's
+    /// properties) fixed colliders that can form no pair stay where they were: only ray casts see them, and a
+    /// ray cast places them first.</summary>
+    internal void Prepare(bool placeUnpaired = true)
     {
         if (topologyDirty) RebuildTopology();
-        SyncFromTransforms();
+        SyncFromTransforms(placeUnpaired, false);
+    }
+
+    /// <summary><see cref="Prepare"/> at the start of a step: kinematic compounds moved by code are left for the
+    /// engine's step to put in its tree.</summary>
+    private void PrepareStep()
+    {
+        if (topologyDirty) RebuildTopology();
+        SyncFromTransforms(false, true);
     }
 
     private void RebuildTopology()

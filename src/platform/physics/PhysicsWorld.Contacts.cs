@@ -35,11 +35,11 @@ public sealed partial class PhysicsWorld
         // Overlaps that nothing moved keep their state.
         foreach (var p in pairOrder)
         {
-            if (p.Swept && !Moving(p.A) && !Moving(p.B) && IsSwept(p.A, p.B)) p.SeenStep = step;
+            if (p.Swept && !Moving(p.A) && !Moving(p.B) && IsSwept(p.A, p.B) && LayersMeet(p.A, p.B)) p.SeenStep = step;
         }
         foreach (var c in colliders)
         {
-            if (!Moving(c)) continue;
+            if (!Moving(c) || !CanPair(c)) continue;
             foreach (var s in c.state.Shapes) Sweep(c, s, step);
             c.state.SweptStep = step;
         }
@@ -59,7 +59,7 @@ public sealed partial class PhysicsWorld
         if (used == 0) return;
         var ia = InfoOf(data.Key.Key1);
         var ib = InfoOf(data.Key.Key2);
-        if (ia is null || ib is null || ia.Collider == ib.Collider) return;
+        if (ia is null || ib is null || ia.Collider == ib.Collider || !LayersMeet(ia.Collider, ib.Collider)) return;
         var pair = Touch(ia.Collider, ib.Collider, false, step);
         pair.Swept = false;
         var origin = arbiter.Body1.Position.ToV();
@@ -97,7 +97,7 @@ public sealed partial class PhysicsWorld
             var io = InfoOf(other);
             // Every shape pair of two colliders whose boxes meet was tested when the other one swept.
             if (io is null || io.Collider == c || io.Collider.state.SweptStep == step || !IsSwept(c, io.Collider)) continue;
-            if (SameGroup(c, io.Collider)) continue;
+            if (SameGroup(c, io.Collider) || !LayersMeet(c, io.Collider)) continue;
             var key = ContactPair.Key(c, io.Collider);
             if (pairs.TryGetValue(key, out var known) && known.SeenStep == step) continue;
             bool trigger = c.IsTrigger || io.Collider.IsTrigger;
@@ -125,12 +125,19 @@ public sealed partial class PhysicsWorld
         point = default;
         normal = default;
         depth = 0f;
-        if (BoxOverlap.TryTest(a, b, out bool boxes))
+        if (!wantContact)
         {
-            // Boxes apart are apart; boxes that meet are an answer for triggers, and solid pairs go on to
-            // the engine's tests for their contact.
+            if (BoxOverlap.TryTest(a, b, out bool boxes)) return boxes;
+        }
+        else if (BoxOverlap.TryContact(a, b, out bool boxes, out var bp, out var bn, out float bd))
+        {
+            // Boxes that meet, as the stacked parts of a craft do, have their contact from the same test:
+            // the engine's general search costs many times more.
             if (!boxes) return false;
-            if (!wantContact) return true;
+            point = bp.ToV();
+            normal = bn.ToV();
+            depth = bd;
+            return true;
         }
         if (!NarrowPhase.Overlap(a, b, oa, ob, pa, pb)) return false;
         if (!wantContact) return true;

@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
         {
             StepCount++;
             BreakZeroLimitJoints();
-            Prepare();
+            PrepareStep();
             for (int i = 0; i < constantForces.Count; i++) constantForces[i].Apply();
             int iterations = SolverIterations;
             foreach (var b in bodies) iterations = Math.Max(iterations, b.SolverIterations);

@@ -5,8 +5,11 @@ namespace Platform;
 public sealed partial class PhysicsWorld
 {
     /// <summary>Bodies and colliders whose transforms code has moved since the physics last wrote them are put
-    /// there (a jump, not a sweep); a compound follows the first such member, a kinematic one its driver.</summary>
-    private void SyncFromTransforms()
+    /// there (a jump, not a sweep); a compound follows the first such member, a kinematic one its driver. Without
+    /// <paramref name="placeUnpaired"/>, fixed colliders whose layer meets none are left for the next ray cast:
+    /// placing one puts its shapes in the engine's tree again, a search of every box it overlaps. With
+    /// <paramref name="beforeStep"/>, the engine's step that follows places kinematic compounds in its tree.</summary>
+    private void SyncFromTransforms(bool placeUnpaired, bool beforeStep)
     {
         foreach (var g in groups)
         {
@@ -29,13 +32,15 @@ public sealed partial class PhysicsWorld
             if (moved is null) continue;
             var t = moved.Transform;
             var rot = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(moved.state.LocalRotation));
-            g.SetFramePose(t.Position - rot.Rotate(moved.state.LocalPosition), rot);
+            var origin = t.Position - rot.Rotate(moved.state.LocalPosition);
+            if (beforeStep) g.SetFramePoseBeforeStep(origin, rot);
+            else g.SetFramePose(origin, rot);
             moved.state.PoseVersion = t.Version;
             foreach (var c in g.Colliders) MarkMoved(c);
         }
         foreach (var c in colliders)
         {
-            if (c.state.Attached is not null || c.state.Host is null) continue;
+            if (c.state.Attached is not null || c.state.Host is null || (!placeUnpaired && !CanPair(c))) continue;
             var t = c.Transform;
             long v = t.Version;
             if (v == c.state.PoseVersion) continue;

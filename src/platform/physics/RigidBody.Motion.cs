@@ -66,7 +66,7 @@ public sealed partial class RigidBody
     {
         get
         {
-            Runtime.Physics.Prepare();
+            Runtime.Physics.Prepare(placeUnpaired: false);
             var s = Transform.LossyScale;
             return state.HasOwnBox ? new Vector3(Div(state.OwnCenter.X, s.X), Div(state.OwnCenter.Y, s.Y), Div(state.OwnCenter.Z, s.Z)) : Vector3.Zero;
         }
@@ -78,7 +78,7 @@ public sealed partial class RigidBody
     {
         get
         {
-            Runtime.Physics.Prepare();
+            Runtime.Physics.Prepare(placeUnpaired: false);
             return state.HasOwnBox ? state.OwnInertiaPerKg * mass : Vector3.One;
         }
     }

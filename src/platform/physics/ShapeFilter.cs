@@ -3,9 +3,9 @@ using Jitter2.Collision.Shapes;
 
 namespace Platform;
 
-/// <summary>Keeps triggers and pairs of non-moving bodies out of the engine's contact solver: triggers never
-/// block, and overlaps of kinematic and fixed colliders are found by the world's own pass. Called during the
-/// single-threaded step.</summary>
+/// <summary>Keeps triggers, pairs of layers that ignore each other and pairs of non-moving bodies out of the
+/// engine's contact solver: triggers never block, and overlaps of kinematic and fixed colliders are found by the
+/// world's own pass. Called during the single-threaded step.</summary>
 internal sealed class ShapeFilter : IBroadPhaseFilter
 {
     private readonly PhysicsWorld world;
@@ -18,6 +18,6 @@ internal sealed class ShapeFilter : IBroadPhaseFilter
         var ia = world.InfoOf(a);
         var ib = world.InfoOf(b);
         if (ia is null || ib is null) return false;
-        return !ia.Collider.IsTrigger && !ib.Collider.IsTrigger;
+        return !ia.Collider.IsTrigger && !ib.Collider.IsTrigger && world.LayersMeet(ia.Collider, ib.Collider);
     }
 }

@@ -43,6 +43,33 @@ public sealed class MapIconTests
         }
     }
 
+    /// <summary>The icons take no part in the physics step (their layer meets none), so the tap's ray cast must
+    /// find each where its craft has flown to since.</summary>
+    [Fact]
+    public void Tapping_a_map_icon_selects_its_craft_wherever_it_has_flown()
+    {
+        string folder = SaveRoundTripTests.NewFolder();
+        FleetTests.Write(folder, 6);
+        using var host = SpaceHost.Open(folder);
+        host.StepSeconds(3);
+        var ui = SceneObject.FindFirst<OnSpaceUI>()!;
+        var cam = Camera.Main!;
+        int tapped = 0;
+        foreach (var craft in SpaceHost.Crafts)
+        {
+            var icon = craft.GetComponent<Spacecraft>()!.referenceUI!;
+            if (!icon.ActiveInHierarchy || ReferenceEquals(SpaceHost.Select.currentObject, craft)) continue;
+            var p = cam.WorldToScreenPoint(icon.Transform.Position);
+            if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X > host.Runtime.Screen.Width || p.Y > host.Runtime.Screen.Height) continue;
+            host.Click(new Vector2(p.X, p.Y));
+            host.Step();
+            Assert.Same(icon, ui.raycastHit.Collider?.SceneObject);
+            Assert.Same(craft, SpaceHost.Select.currentObject);
+            tapped++;
+        }
+        Assert.InRange(tapped, 2, 6);
+    }
+
     [Fact]
     public void A_craft_that_stages_down_to_its_satellite_trades_its_rocket_icon_and_marker_for_a_satellite_icon()
     {

@@ -111,6 +111,7 @@ public static partial class SpaceScene
     private static void BuildReferenceObjects()
     {
         var runtime = Runtime.Require();
+        SpaceTemplates.KeepMapOutOfCollisions(runtime.Physics);
         new SceneObject("ReferenceObjects").AddComponent<ReferenceObjects>(r => r.ui =
         [
             runtime.LoadTemplate(SpaceTemplates.SatelliteIcon),

@@ -18,6 +18,14 @@ public static class SpaceTemplates
     /// <summary>Layer of the map icons and markers, culled with the planets' far distance.</summary>
     public const int MapLayer = 15;
 
+    /// <summary>The map layer meets no layer: its icons are picked by the tap's ray cast alone, and with one icon a
+    /// craft (hundreds in a large fleet, all on the same plane and scaled with the camera's height) pairs among
+    /// them would fill every physics step.</summary>
+    public static void KeepMapOutOfCollisions(PhysicsWorld physics)
+    {
+        for (int layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(MapLayer, layer);
+    }
+
     public static void Register(ContentCatalog content)
     {
         content.Templates.Add(Craft, BuildCraft);
