@@ -5,12 +5,13 @@ namespace Game;
 /// <summary>
 /// Renders notes into a stereo loop. The loop is circular: a note's release that runs past the end sounds
 /// at the start, and the reverb is run over the loop twice so that its tail wraps too; played on repeat the
-/// loop has no seam. Generation time only; allocation is the output buffer and a few delay lines.
+/// loop has no seam. Generation time only; allocation is the two sides, the output buffer and a few delay lines.
 /// </summary>
 public sealed class Sequencer
 {
     private readonly float[] left;
     private readonly float[] right;
+    private bool mixed;
 
     /// <param name="bpm">Beats a minute.</param>
     /// <param name="beats">Length of the loop in beats.</param>
@@ -68,16 +69,45 @@ public sealed class Sequencer
     }
 
     /// <summary>Adds a small hall (parallel combs into all-passes, a little different per side), normalises to
-    /// <paramref name="peak"/> and interleaves left and right.</summary>
+    /// <paramref name="peak"/> and interleaves left and right. Once only: the hall goes into the sides.</summary>
     public float[] Mix(float wet, float peak)
     {
-        // Each side's hall goes straight into its slots of the interleaved output: no side-long buffers
-        // beyond the two dry ones (a track is minutes long: each such buffer is tens of megabytes).
+        float k = Hall(wet, peak);
         var outp = new float[Frames * 2];
-        Reverb(left, [1557, 1617, 1491, 1422], wet, outp, 0);
-        Reverb(right, [1580, 1640, 1514, 1445], wet, outp, 1);
-        Synth.Normalise(outp, peak);
+        for (int i = 0; i < Frames; i++)
+        {
+            outp[2 * i] = left[i] * k;
+            outp[2 * i + 1] = right[i] * k;
+        }
         return outp;
+    }
+
+    /// <summary>What <see cref="Mix"/> makes, straight into a stereo clip of 16-bit samples: the clip's array
+    /// is the only buffer beyond the two dry sides (a track is minutes long, each such buffer tens of
+    /// megabytes), and the sequencer is spent afterwards.</summary>
+    public AudioClip MixClip(string name, float wet, float peak)
+    {
+        float k = Hall(wet, peak);
+        var pcm = new short[Frames * 2];
+        for (int i = 0; i < Frames; i++)
+        {
+            pcm[2 * i] = AudioClip.ToSample(left[i] * k);
+            pcm[2 * i + 1] = AudioClip.ToSample(right[i] * k);
+        }
+        return AudioClip.Adopt(name, pcm, 2, Synth.Rate);
+    }
+
+    /// <summary>Puts each side's hall into that side in place and returns the factor that brings the louder
+    /// side's peak to <paramref name="peak"/> (1 for silence).</summary>
+    private float Hall(float wet, float peak)
+    {
+        if (mixed) throw new InvalidOperationException("A sequencer is mixed once: its hall went into its sides");
+        mixed = true;
+        Reverb(left, [1557, 1617, 1491, 1422], wet);
+        Reverb(right, [1580, 1640, 1514, 1445], wet);
+        float max = 0f;
+        for (int i = 0; i < Frames; i++) max = MathF.Max(max, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+        return max < 1e-9f ? 1f : peak / max;
     }
 
     private static float Envelope(Instrument kind, float t, float held, float release)
@@ -91,9 +121,10 @@ public sealed class Sequencer
 
     private static float Wrap(float p) => p >= 1f ? p - 1f : p;
 
-    /// <summary>A circular Schroeder reverb: run over the loop twice, keeping the second pass, whose dry
-    /// sound plus hall goes to every second slot of <paramref name="outp"/> from <paramref name="side"/>.</summary>
-    private void Reverb(float[] dry, int[] combs, float wet, float[] outp, int side)
+    /// <summary>A circular Schroeder reverb: run over the loop twice, the first pass only to fill the delay
+    /// lines, the second writing dry sound plus hall over <paramref name="dry"/> (each sample is read before
+    /// it is written, and the second pass reads nothing behind it).</summary>
+    private void Reverb(float[] dry, int[] combs, float wet)
     {
         var lines = combs.Select(n => new float[n]).ToArray();
         var pos = new int[combs.Length];
@@ -117,7 +148,7 @@ public sealed class Sequencer
                 }
                 sum = AllPass(ap1, ref a1, sum);
                 sum = AllPass(ap2, ref a2, sum);
-                outp[2 * i + side] = dry[i] + sum * wet;
+                if (pass == 1) dry[i] += sum * wet;
             }
         }
     }

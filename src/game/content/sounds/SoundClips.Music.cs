@@ -31,7 +31,7 @@ public static partial class SoundClips
     /// bass carry the eight chords twice; the keys play a seeded melody, plainer the first time and with an
     /// answering arpeggio the second. The loop has no seam.
     /// </summary>
-    public static AudioClip Music(int seed = 1) => Composed("Music " + seed, () => ComposeMusic(seed).Mix(0.9f, 0.7f));
+    public static AudioClip Music(int seed = 1) => Composed("Music " + seed, name => ComposeMusic(seed).MixClip(name, 0.9f, 0.7f));
 
     internal static Sequencer ComposeMusic(int seed)
     {

@@ -30,13 +30,13 @@ public static partial class SoundClips
     private static readonly SemaphoreSlim ComposeGate = new(1, 1);
 
     /// <summary>A music track: made as <see cref="Cached"/> does, through <see cref="ComposeGate"/>.</summary>
-    private static AudioClip Composed(string name, Func<float[]> make) =>
+    private static AudioClip Composed(string name, Func<string, AudioClip> make) =>
         Once(name, n =>
         {
             ComposeGate.Wait();
             try
             {
-                return new AudioClip(n, make(), 2, Synth.Rate);
+                return make(n);
             }
             finally
             {

@@ -33,7 +33,8 @@ public static class PlanetTextures
         return Made.GetOrAdd((name, width), k => new Lazy<Texture2D>(() => Make(k.Item1, k.Item2))).Value;
     }
 
-    private static Texture2D Make(string name, int width)
+    /// <summary>A new map of a world other than Earth, uncached.</summary>
+    internal static Texture2D Make(string name, int width)
     {
         int seed = StableHash(name);
         Func<Vector3, float, Color> look = name switch
