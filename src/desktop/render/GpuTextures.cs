@@ -28,6 +28,11 @@ internal sealed unsafe class GpuTextures : IDisposable
     private readonly List<RenderTexture> staleTargets = new();
     private long frame;
 
+    /// <summary>Bytes of sealed textures' pixels let go after which a collection is asked for: a few full maps.</summary>
+    private const long CollectAfterBytes = 16 << 20;
+
+    private long releasedBytes;
+
     public GpuTextures(GL gl)
     {
         this.gl = gl;
@@ -95,6 +100,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         if (images.Remove(t, out var e)) h = e.Handle;
         else h = gl.MakeTexture();
         Upload(t, h);
+        releasedBytes += t.UploadPixels.Length;
         t.ReleaseSealedPixels();
         s = new SealedImage(h);
         sealedImages.Add(t, s);
@@ -136,6 +142,13 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void EndFrame()
     {
         while (Texture2D.TryTakeSealed(out var t)) Sealed(t);
+        if (releasedBytes >= CollectAfterBytes)
+        {
+            // The frame loop allocates nothing, so no collection would come by itself to give the freed pixels
+            // back; a background one does not hold up the frame.
+            releasedBytes = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
         frame++;
         if (frame % 120 != 0) return;
         foreach (var (t, e) in images)

@@ -40,7 +40,7 @@ public sealed class WorldMapHandOverTests
                 Thread.Sleep(2);
                 return Handed();
             }, 30_000), "the full maps were not handed over");
-            Assert.Equal(PlanetTextures.DefaultWidth, Surface("Moon").MainTexture!.Width);
+            Assert.Equal((PlanetTextures.DefaultWidth, PlanetTextures.SmallWidth), (Surface("Moon").MainTexture!.Width, Surface("Io").MainTexture!.Width));
             Assert.Equal(EarthTextures.DefaultWidth, Surface("Earth").MainTexture!.Width);
             // The full maps are sealed for the renderer, and with none attached a frame lets their texels go as
             // an upload would; the swatches and previews stay readable.

@@ -85,7 +85,7 @@ public static partial class WorldMaps
         EarthDay => () => Sealed(WithFullLand(land => EarthTextures.MakeDay(EarthTextures.DefaultWidth, land))),
         EarthClouds => () => Sealed(EarthTextures.MakeClouds(EarthTextures.DefaultWidth)),
         EarthNight => () => Sealed(WithFullLand(land => EarthTextures.MakeNight(EarthTextures.DefaultWidth, land))),
-        _ => () => Sealed(PlanetTextures.Make(key, PlanetTextures.DefaultWidth)),
+        _ => () => Sealed(PlanetTextures.Make(key, PlanetTextures.FullWidth(key))),
     };
 
     private static Texture2D Sealed(Texture2D map)
