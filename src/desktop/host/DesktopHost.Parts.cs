@@ -13,6 +13,8 @@ internal sealed partial class DesktopHost
     {
         var gl = window.Gl;
         Runtime.Log.Info($"OpenGL {gl.GetStringS(Silk.NET.OpenGL.StringName.Version)} on {gl.GetStringS(Silk.NET.OpenGL.StringName.Renderer)}");
+        // Its textures upload every sealed texture and keep the only copy of its texels.
+        Runtime.Rendering.RendererAttached = true;
         return new GlRenderer(
             gl,
             window.GetProcAddress,

@@ -4,9 +4,11 @@ namespace Game;
 
 /// <summary>
 /// Makes a music track's clip on a worker thread, so that a scene's first frame does not wait seconds for its
-/// music, then gives it to its audio source and starts it when <see cref="BackgroundMusic"/> chose that source
-/// (which finds no clip at its start and plays nothing). The worker only runs <see cref="compose"/>; the clip is
-/// handed over on the main thread, in <see cref="Component.Frame"/>.
+/// music, then gives it to its audio source and starts it. Only the track that <see cref="BackgroundMusic"/>
+/// chose at its start is made (minutes of music are tens of megabytes each); the others stay without a clip,
+/// and their composers stand down in their first frame. Without a player the track is made all the same. The
+/// worker only runs <see cref="compose"/>; the clip is handed over on the main thread, in
+/// <see cref="Component.Frame"/>.
 /// </summary>
 public sealed class TrackComposer : Component
 {
@@ -25,15 +27,26 @@ public sealed class TrackComposer : Component
     /// <summary>The clip is on its source.</summary>
     public bool Ready => source?.Clip is not null;
 
-    protected override void Wake()
-    {
-        if (compose is { } make) making = Task.Run(make);
-    }
+    /// <summary>Whether this composer's track is the one that plays (or there is no player to choose).</summary>
+    public bool Chosen => music is not { music.Length: > 0 } m || m.music[Math.Clamp(m.currentMusic, 0, m.music.Length - 1)] == source;
+
+    /// <summary>The composer has nothing more to do: its clip is handed over, it failed, or its track was not chosen.</summary>
+    public bool Done => !Enabled;
 
     protected override void Frame()
     {
-        if (making is not { IsCompleted: true } done) return;
-        making = null;
+        // Every start of the scene, the player's included, has run before the first frame.
+        if (making is null)
+        {
+            if (compose is not { } make || !Chosen)
+            {
+                Enabled = false;
+                return;
+            }
+            making = Task.Run(make);
+        }
+        if (!making.IsCompleted) return;
+        var done = making;
         Enabled = false;
         if (done.IsFaulted)
         {
@@ -42,6 +55,6 @@ public sealed class TrackComposer : Component
         }
         if (source is null) return;
         source.Clip = done.Result;
-        if (music is { music.Length: > 0 } m && m.music[Math.Clamp(m.currentMusic, 0, m.music.Length - 1)] == source && source.IsActiveAndEnabled) source.Play();
+        if (music is not null && source.IsActiveAndEnabled) source.Play();
     }
 }

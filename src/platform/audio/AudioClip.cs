@@ -29,13 +29,36 @@ public sealed class AudioClip
         Channels = channels;
         SampleRate = sampleRate;
         this.samples = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float x = samples[i];
-            this.samples[i] = (short)Math.Clamp(MathF.Round((float.IsNaN(x) ? 0f : x) * 32768f), -32768f, 32767f);
-        }
+        for (int i = 0; i < samples.Length; i++) this.samples[i] = ToSample(samples[i]);
         Frames = this.samples.Length / channels;
     }
+
+    private AudioClip(string name, short[] samples, int channels, int sampleRate)
+    {
+        Name = name;
+        Channels = channels;
+        SampleRate = sampleRate;
+        this.samples = samples;
+        Frames = samples.Length / channels;
+    }
+
+    /// <summary>
+    /// Makes a clip of 16-bit samples already stored as it stores them (see <see cref="ToSample"/>), taking
+    /// <paramref name="samples"/> as its own instead of copying it: for minutes of music made straight into
+    /// that form. The caller must not write the array afterwards.
+    /// </summary>
+    public static AudioClip Adopt(string name, short[] samples, int channels, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(samples);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
+        if (samples.Length % channels != 0) throw new ArgumentException("The samples must hold a whole number of frames", nameof(samples));
+        return new AudioClip(name, samples, channels, sampleRate);
+    }
+
+    /// <summary>A sample in [-1, 1] as the clip stores it: times 32768, rounded, clamped to 16 bits; NaN is 0.</summary>
+    public static short ToSample(float x) => (short)Math.Clamp(MathF.Round((float.IsNaN(x) ? 0f : x) * 32768f), -32768f, 32767f);
 
     /// <summary>Makes a clip of <paramref name="frames"/> frames whose sample for (frame, channel) is
     /// <paramref name="sample"/>(frame, channel).</summary>

@@ -33,6 +33,14 @@ public sealed class RenderWorld
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>
+    /// Set by a renderer that takes every sealed texture from <see cref="Texture2D.TryTakeSealed"/> and uploads
+    /// it (the desktop's). While clear, each frame lets the texels of the textures sealed since the last one
+    /// go, as an upload would, so that sealed textures hold the same memory and refuse the same uses whether or
+    /// not anything draws them.
+    /// </summary>
+    public bool RendererAttached { get; set; }
+
     /// <summary>Textures by name, which widgets refer to.</summary>
     public TextureRegistry Textures { get; } = new();
 
@@ -76,6 +84,13 @@ public sealed class RenderWorld
     }
 
     /// <summary>Advances particle systems and samples trails after the frame's LateFrame callbacks.</summary>
+    /// <summary>Without a renderer, frees the texels of the textures sealed since the last frame.</summary>
+    internal void FrameEnd()
+    {
+        if (RendererAttached) return;
+        while (Texture2D.TryTakeSealed(out var t)) t.ReleaseSealedPixels();
+    }
+
     internal void AfterLateFrame()
     {
         float dt = Runtime.Clock.FrameDelta;

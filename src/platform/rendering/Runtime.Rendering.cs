@@ -18,5 +18,7 @@ public sealed partial class Runtime
     private sealed class RenderingModule(RenderWorld world) : RuntimeModule
     {
         public override void AfterLateFrame() => world.AfterLateFrame();
+
+        public override void FrameEnd() => world.FrameEnd();
     }
 }

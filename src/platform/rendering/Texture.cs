@@ -69,7 +69,17 @@ public abstract class Texture
     /// <summary>Bumped by every change that the GPU copy must follow.</summary>
     public int Version { get; private set; }
 
-    protected void Touch() => Version++;
+    /// <summary>Bumps <see cref="Version"/> after <see cref="Changing"/> has allowed the change.</summary>
+    protected void Touch()
+    {
+        Changing();
+        Version++;
+    }
+
+    /// <summary>Called before every change; throws when the texture may no longer change.</summary>
+    protected virtual void Changing()
+    {
+    }
 
     public override string ToString() => $"{GetType().Name} '{Name}' {Width}×{Height}";
 }

@@ -32,15 +32,25 @@ public sealed class WorldMapHandOverTests
             }
 
             hold.Dispose();
-            bool Handed() => bodies.All(n => Surface(n).MainTexture == (n == "Earth" ? EarthTextures.Day() : PlanetTextures.For(n)))
-                && Surface("Earth").GetTexture("_NightTex") == EarthTextures.Night() && Clouds().MainTexture == EarthTextures.Clouds();
+            static Texture2D? Full(string key) => WorldMaps.Map(key) is { IsCompletedSuccessfully: true } t ? t.Result : null;
+            bool Handed() => bodies.All(n => Surface(n).MainTexture == Full(n == "Earth" ? WorldMaps.EarthDay : n))
+                && Surface("Earth").GetTexture("_NightTex") == Full(WorldMaps.EarthNight) && Clouds().MainTexture == Full(WorldMaps.EarthClouds);
             Assert.True(host.StepUntil(() =>
             {
                 Thread.Sleep(2);
                 return Handed();
             }, 30_000), "the full maps were not handed over");
-            Assert.Equal(PlanetTextures.DefaultWidth, Surface("Moon").MainTexture!.Width);
+            Assert.Equal((PlanetTextures.DefaultWidth, PlanetTextures.SmallWidth), (Surface("Moon").MainTexture!.Width, Surface("Io").MainTexture!.Width));
             Assert.Equal(EarthTextures.DefaultWidth, Surface("Earth").MainTexture!.Width);
+            // The full maps are sealed for the renderer, and with none attached a frame lets their texels go as
+            // an upload would; the swatches and previews stay readable.
+            host.Step();
+            foreach (var map in bodies.Select(n => (Texture2D)Surface(n).MainTexture!).Append((Texture2D)Clouds().MainTexture!))
+            {
+                Assert.False(map.Readable, map.Name);
+                Assert.True(map.UploadPixels.IsEmpty, map.Name);
+            }
+            Assert.True(WorldMaps.Swatch("Moon").Readable && PlanetTextures.For("Moon", PlanetTextures.PreviewWidth).Readable);
         }
         finally
         {

@@ -100,14 +100,13 @@ public static partial class EarthScene
         Art("Ground Surface", art.Land, new Vector3(0f, 4.75f, 0f), ground.Transform, casts: false, receives: false);
         var music = new SceneObject("Background Music");
         var tracks = new AudioSource[3];
-        // The tracks are made on worker threads (started by the loading scene); each source gets its clip
-        // when it is ready, and the chosen one starts then.
+        // The chosen track is made on a worker thread and starts when it is ready; the others are not made.
         for (int i = 0; i < tracks.Length; i++) tracks[i] = music.AddComponent<AudioSource>(a => (a.Loop, a.Volume) = (true, 0.5f));
         var player = music.AddComponent<BackgroundMusic>(m => m.music = tracks);
         for (int i = 0; i < tracks.Length; i++)
         {
-            var (track, job) = (tracks[i], SoundClips.MusicLater(i + 1));
-            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => job.GetAwaiter().GetResult()));
+            var (track, seed) = (tracks[i], i + 1);
+            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => SoundClips.Music(seed)));
         }
         BuildScenery(rig.Transform, art);
     }

@@ -4,7 +4,8 @@ namespace Game;
 
 /// <summary>
 /// Starts making the Earth scene's generated content on worker threads: the site's meshes, the build menu's
-/// part pictures, its sounds and the music, which together take a few seconds of work. The loading scene
+/// part pictures and its sounds, which together take a few seconds of work. The music is not made here: the
+/// scene makes only the track it plays (<see cref="TrackComposer"/>), when it starts. The loading scene
 /// starts it while its bar shows, and registering the scene starts it too, so that a start straight into the Earth scene gains the time the
 /// window takes to open. Idempotent; returns at once. Call on the main thread.
 /// </summary>
@@ -17,7 +18,6 @@ public static class EarthWarmup
         if (Interlocked.Exchange(ref started, 1) == 1) return;
         SiteSet.Prepare();
         PartThumbnails.Prepare();
-        SoundClips.StartMusic();
         Task.Run(() =>
         {
             _ = (SoundClips.Explosion(), SoundClips.Wind, SoundClips.Birds, SoundClips.ControlRoomHum);

@@ -69,7 +69,7 @@ public static partial class SpaceScene
         select.uiObjects = ui.Commands;
     }
 
-    /// <summary>Two slow tracks, taken in turn across visits; each is made on a worker while the scene runs.</summary>
+    /// <summary>Two slow tracks, taken in turn across visits; the one a visit plays is made on a worker while the scene runs.</summary>
     private static void BuildMusic()
     {
         var music = new SceneObject("Background Music") { Tag = Tags.EnvironmentSounds };

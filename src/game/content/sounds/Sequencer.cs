@@ -5,12 +5,13 @@ namespace Game;
 /// <summary>
 /// Renders notes into a stereo loop. The loop is circular: a note's release that runs past the end sounds
 /// at the start, and the reverb is run over the loop twice so that its tail wraps too; played on repeat the
-/// loop has no seam. Generation time only; allocation is the output buffer and a few delay lines.
+/// loop has no seam. Generation time only; allocation is the notes, the sides, the output buffer and a few delay lines.
 /// </summary>
 public sealed class Sequencer
 {
-    private readonly float[] left;
-    private readonly float[] right;
+    private static readonly int[] LeftCombs = [1557, 1617, 1491, 1422];
+    private static readonly int[] RightCombs = [1580, 1640, 1514, 1445];
+    private readonly List<SongNote> notes = new();
 
     /// <param name="bpm">Beats a minute.</param>
     /// <param name="beats">Length of the loop in beats.</param>
@@ -18,8 +19,6 @@ public sealed class Sequencer
     {
         SecondsPerBeat = 60f / bpm;
         Frames = (int)MathF.Round(beats * SecondsPerBeat * Synth.Rate);
-        left = new float[Frames];
-        right = new float[Frames];
     }
 
     public float SecondsPerBeat { get; }
@@ -27,15 +26,83 @@ public sealed class Sequencer
     /// <summary>Frames in the loop.</summary>
     public int Frames { get; }
 
-    public void Add(SongNote note)
+    /// <summary>Adds a note; the notes are rendered when the loop is mixed.</summary>
+    public void Add(SongNote note) => notes.Add(note);
+
+    /// <summary>Adds a small hall (parallel combs into all-passes, a little different per side), normalises to
+    /// <paramref name="peak"/> and interleaves left and right.</summary>
+    public float[] Mix(float wet, float peak)
+    {
+        var left = Side(false, wet);
+        var right = Side(true, wet);
+        float k = Gain(MathF.Max(Peak(left), Peak(right)), peak);
+        var outp = new float[Frames * 2];
+        for (int i = 0; i < Frames; i++)
+        {
+            outp[2 * i] = left[i] * k;
+            outp[2 * i + 1] = right[i] * k;
+        }
+        return outp;
+    }
+
+    /// <summary>
+    /// What <see cref="Mix"/> makes, straight into a stereo clip of 16-bit samples, one side at a time: one side
+    /// of floats and the clip's own array are all it holds (a track is minutes long, each such buffer tens of
+    /// megabytes). The left side is stored at its own gain before the right side's peak is known; when the right
+    /// side is the louder, the left is scaled down again in 16 bits, within one step of the float mix.
+    /// </summary>
+    public AudioClip MixClip(string name, float wet, float peak)
+    {
+        var pcm = new short[Frames * 2];
+        var side = Side(false, wet);
+        float maxLeft = Peak(side), kLeft = Gain(maxLeft, peak);
+        for (int i = 0; i < Frames; i++) pcm[2 * i] = AudioClip.ToSample(side[i] * kLeft);
+        Array.Clear(side);
+        Render(side, true);
+        Reverb(side, RightCombs, wet);
+        float k = Gain(MathF.Max(maxLeft, Peak(side)), peak);
+        for (int i = 0; i < Frames; i++) pcm[2 * i + 1] = AudioClip.ToSample(side[i] * k);
+        if (k != kLeft)
+        {
+            float rescale = k / kLeft;
+            for (int i = 0; i < Frames; i++) pcm[2 * i] = AudioClip.ToSample(pcm[2 * i] * AudioClip.Step * rescale);
+        }
+        return AudioClip.Adopt(name, pcm, 2, Synth.Rate);
+    }
+
+    /// <summary>One side of the loop, dry sound plus hall.</summary>
+    private float[] Side(bool right, float wet)
+    {
+        var side = new float[Frames];
+        Render(side, right);
+        Reverb(side, right ? RightCombs : LeftCombs, wet);
+        return side;
+    }
+
+    private static float Peak(float[] side)
+    {
+        float max = 0f;
+        foreach (float x in side) max = MathF.Max(max, MathF.Abs(x));
+        return max;
+    }
+
+    /// <summary>The factor that brings <paramref name="max"/> to <paramref name="peak"/>; 1 for silence.</summary>
+    private static float Gain(float max, float peak) => max < 1e-9f ? 1f : peak / max;
+
+    /// <summary>Adds every note, panned, into one side, in the order the notes were added.</summary>
+    private void Render(float[] side, bool right)
+    {
+        foreach (var note in notes) Render(side, right, note);
+    }
+
+    private void Render(float[] side, bool right, SongNote note)
     {
         int start = (int)MathF.Round(note.Beat * SecondsPerBeat * Synth.Rate);
         float held = note.Beats * SecondsPerBeat;
         float release = note.Instrument switch { Instrument.Pad => 2.2f, Instrument.Keys => 1.2f, _ => 0.4f };
         int length = (int)((held + release) * Synth.Rate);
         float f = Synth.Hz(note.Pitch);
-        float gl = MathF.Sqrt(0.5f * (1f - note.Pan)) * note.Velocity;
-        float gr = MathF.Sqrt(0.5f * (1f + note.Pan)) * note.Velocity;
+        float gain = MathF.Sqrt(0.5f * (1f + (right ? note.Pan : -note.Pan))) * note.Velocity;
         var filter = new StateVariable(f * 3f + 500f, 0.7f);
         float p1 = 0f, p2 = 0.33f, p3 = 0.67f, pm = 0f, pc = 0f;
         for (int i = 0; i < length; i++)
@@ -61,23 +128,8 @@ public sealed class Sequencer
                     x = (MathF.Sin(pc) + 0.2f * MathF.Sin(2f * pc)) * 0.8f;
                     break;
             }
-            int at = (start + i) % Frames;
-            left[at] += x * env * gl;
-            right[at] += x * env * gr;
+            side[(start + i) % Frames] += x * env * gain;
         }
-    }
-
-    /// <summary>Adds a small hall (parallel combs into all-passes, a little different per side), normalises to
-    /// <paramref name="peak"/> and interleaves left and right.</summary>
-    public float[] Mix(float wet, float peak)
-    {
-        // Each side's hall goes straight into its slots of the interleaved output: no side-long buffers
-        // beyond the two dry ones (a track is minutes long: each such buffer is tens of megabytes).
-        var outp = new float[Frames * 2];
-        Reverb(left, [1557, 1617, 1491, 1422], wet, outp, 0);
-        Reverb(right, [1580, 1640, 1514, 1445], wet, outp, 1);
-        Synth.Normalise(outp, peak);
-        return outp;
     }
 
     private static float Envelope(Instrument kind, float t, float held, float release)
@@ -91,9 +143,10 @@ public sealed class Sequencer
 
     private static float Wrap(float p) => p >= 1f ? p - 1f : p;
 
-    /// <summary>A circular Schroeder reverb: run over the loop twice, keeping the second pass, whose dry
-    /// sound plus hall goes to every second slot of <paramref name="outp"/> from <paramref name="side"/>.</summary>
-    private void Reverb(float[] dry, int[] combs, float wet, float[] outp, int side)
+    /// <summary>A circular Schroeder reverb: run over the loop twice, the first pass only to fill the delay
+    /// lines, the second writing dry sound plus hall over <paramref name="dry"/> (each sample is read before
+    /// it is written, and the second pass reads nothing behind it).</summary>
+    private void Reverb(float[] dry, int[] combs, float wet)
     {
         var lines = combs.Select(n => new float[n]).ToArray();
         var pos = new int[combs.Length];
@@ -117,7 +170,7 @@ public sealed class Sequencer
                 }
                 sum = AllPass(ap1, ref a1, sum);
                 sum = AllPass(ap2, ref a2, sum);
-                outp[2 * i + side] = dry[i] + sum * wet;
+                if (pass == 1) dry[i] += sum * wet;
             }
         }
     }

@@ -4,6 +4,9 @@ namespace Game;
 
 public static partial class SoundClips
 {
+    /// <summary>Tracks of the game's music, seeds 1 to this.</summary>
+    public const int MusicTracks = 3;
+
     /// <summary>Tempo of the music, beats a minute.</summary>
     public const float MusicBpm = 76f;
 
@@ -29,9 +32,10 @@ public static partial class SoundClips
     /// <summary>
     /// The background music: a calm loop of 32 bars (about 101 s) at <see cref="MusicBpm"/>, stereo. Pads and
     /// bass carry the eight chords twice; the keys play a seeded melody, plainer the first time and with an
-    /// answering arpeggio the second. The loop has no seam.
+    /// answering arpeggio the second. The loop has no seam. About a second to make: ask for it off the main
+    /// thread (<see cref="Game.TrackComposer"/>).
     /// </summary>
-    public static AudioClip Music(int seed = 1) => Composed("Music " + seed, () => ComposeMusic(seed).Mix(0.9f, 0.7f));
+    public static AudioClip Music(int seed = 1) => Composed("Music " + seed, name => ComposeMusic(seed).MixClip(name, 0.9f, 0.7f));
 
     internal static Sequencer ComposeMusic(int seed)
     {

@@ -25,7 +25,7 @@ public static partial class SoundClips
     /// make: ask for it off the main thread (<see cref="Game.TrackComposer"/>).
     /// </summary>
     public static AudioClip SpaceMusic(int seed = 1) =>
-        Composed("Space Music " + seed, () => ComposeSpaceMusic(seed).Mix(1f, 0.6f));
+        Composed("Space Music " + seed, name => ComposeSpaceMusic(seed).MixClip(name, 1f, 0.6f));
 
     internal static Sequencer ComposeSpaceMusic(int seed)
     {

@@ -30,19 +30,26 @@ public static partial class SoundClips
     private static readonly SemaphoreSlim ComposeGate = new(1, 1);
 
     /// <summary>A music track: made as <see cref="Cached"/> does, through <see cref="ComposeGate"/>.</summary>
-    private static AudioClip Composed(string name, Func<float[]> make) =>
+    private static AudioClip Composed(string name, Func<string, AudioClip> make) =>
         Once(name, n =>
         {
             ComposeGate.Wait();
             try
             {
-                return new AudioClip(n, make(), 2, Synth.Rate);
+                var clip = make(n);
+                Collect();
+                return clip;
             }
             finally
             {
                 ComposeGate.Release();
             }
         });
+
+    /// <summary>A track leaves tens of megabytes of buffers behind it, and the frame loop allocates nothing, so
+    /// no collection would come by itself to give them back: one is asked for when a track is made. It is
+    /// short (a few large arrays to sweep, nothing compacted) and happens on the worker.</summary>
+    private static void Collect() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
 
     /// <summary>
     /// Makes a seamless loop of <paramref name="frames"/> frames: <paramref name="sample"/> is run over the

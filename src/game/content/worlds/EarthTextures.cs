@@ -40,9 +40,11 @@ public static partial class EarthTextures
     private static Texture2D Once(string map, int width, Func<int, Texture2D> make) =>
         Made.GetOrAdd((map, width), _ => new Lazy<Texture2D>(() => make(width))).Value;
 
-    private static Texture2D MakeDay(int width)
+    private static Texture2D MakeDay(int width) => MakeDay(width, Land(width));
+
+    /// <summary>A new day map, uncached, over the given land mask (of the same width).</summary>
+    internal static Texture2D MakeDay(int width, LandMask land)
     {
-        var land = Land(width);
         var shelf = Blurred(land, 128, 3);
         int h = width / 2;
         return TextureMaker.Make("Earth Day", width, h, (u, v) =>
@@ -101,9 +103,11 @@ public static partial class EarthTextures
         return Color.Lerp(c, ice, icy).WithAlpha(1f);
     }
 
-    private static Texture2D MakeNight(int width)
+    private static Texture2D MakeNight(int width) => MakeNight(width, Land(width));
+
+    /// <summary>A new night map, uncached, over the given land mask (of the same width).</summary>
+    internal static Texture2D MakeNight(int width, LandMask land)
     {
-        var land = Land(width);
         int h = width / 2;
         return TextureMaker.Make("Earth Night", width, h, (u, v) =>
         {
@@ -120,7 +124,8 @@ public static partial class EarthTextures
         });
     }
 
-    private static Texture2D MakeClouds(int width, int seed)
+    /// <summary>A new cloud map, uncached.</summary>
+    internal static Texture2D MakeClouds(int width, int seed = 7)
     {
         int h = width / 2;
         return TextureMaker.Make("Earth Clouds", width, h, (u, v) =>

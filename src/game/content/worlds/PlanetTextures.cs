@@ -19,6 +19,16 @@ public static class PlanetTextures
     /// <summary>Default width of a planet's map, texels.</summary>
     public const int DefaultWidth = 1024;
 
+    /// <summary>Width of the full maps of the small worlds (the moons other than ours, Pluto) and of the Sun,
+    /// texels. Chosen from a world in the Planets list, each is framed a seventh of the screen high (about 100
+    /// pixels at 1280 × 720), where 512 texels round the equator still put two and a half on a pixel across the
+    /// disc; the Sun is drawn under its glow. Half the width is a quarter of the memory, on the GPU too.</summary>
+    public const int SmallWidth = 512;
+
+    /// <summary>The width of a world's full map: <see cref="DefaultWidth"/> for the Moon and the planets that
+    /// craft visit, <see cref="SmallWidth"/> for the rest.</summary>
+    public static int FullWidth(string name) => name is "Sun" or "Pluto" || !Named.Contains(name) ? SmallWidth : DefaultWidth;
+
     /// <summary>Width of the low-resolution map shown until the full one is made, texels: a few milliseconds
     /// of work for all the worlds together.</summary>
     public const int PreviewWidth = 64;
@@ -33,7 +43,8 @@ public static class PlanetTextures
         return Made.GetOrAdd((name, width), k => new Lazy<Texture2D>(() => Make(k.Item1, k.Item2))).Value;
     }
 
-    private static Texture2D Make(string name, int width)
+    /// <summary>A new map of a world other than Earth, uncached.</summary>
+    internal static Texture2D Make(string name, int width)
     {
         int seed = StableHash(name);
         Func<Vector3, float, Color> look = name switch

@@ -9,8 +9,8 @@ namespace Game;
 /// texels of the world's look, or a plain colour for Earth), then the low-resolution map, which the worker
 /// makes for every world before any full one. The space scene asks
 /// for Earth and the Moon first; the Earth scene may start the queue while the player is at the launch site.
-/// Maps are cached per process (<see cref="PlanetTextures"/>, <see cref="EarthTextures"/>), so a later visit
-/// finds them made. <see cref="Prepare"/>, <see cref="Map"/> and <see cref="Preview"/> are thread-safe; <see cref="Bind"/> is main
+/// Maps are kept for the process, so a later visit finds them made; the full ones are sealed, their texels
+/// held by the renderer alone. <see cref="Prepare"/>, <see cref="Map"/> and <see cref="Preview"/> are thread-safe; <see cref="Bind"/> is main
 /// thread only.
 /// </summary>
 public static partial class WorldMaps
@@ -75,13 +75,42 @@ public static partial class WorldMaps
     /// <summary>Key of Earth's night map.</summary>
     public const string EarthNight = "Earth/night";
 
+    /// <summary>
+    /// The full maps are made here, not taken from the per-width caches of <see cref="PlanetTextures"/> and
+    /// <see cref="EarthTextures"/>, and sealed (<see cref="Texture2D.Seal"/>): the renderer keeps the only copy
+    /// of their texels, and the task that made each one keeps the texture for the process.
+    /// </summary>
     private static Func<Texture2D> FullMaker(string key) => key switch
     {
-        EarthDay => () => EarthTextures.Day(),
-        EarthClouds => () => EarthTextures.Clouds(),
-        EarthNight => () => EarthTextures.Night(),
-        _ => () => PlanetTextures.For(key),
+        EarthDay => () => Sealed(WithFullLand(land => EarthTextures.MakeDay(EarthTextures.DefaultWidth, land))),
+        EarthClouds => () => Sealed(EarthTextures.MakeClouds(EarthTextures.DefaultWidth)),
+        EarthNight => () => Sealed(WithFullLand(land => EarthTextures.MakeNight(EarthTextures.DefaultWidth, land))),
+        _ => () => Sealed(PlanetTextures.Make(key, PlanetTextures.FullWidth(key))),
     };
+
+    private static Texture2D Sealed(Texture2D map)
+    {
+        map.Seal();
+        return map;
+    }
+
+    /// <summary>Earth's land mask at the full maps' width (8 MB of coverage): made for the day map, shared with
+    /// the night map, and let go once both are made.</summary>
+    private static Lazy<LandMask>? fullLand = new(() => new LandMask(EarthTextures.DefaultWidth, EarthTextures.DefaultWidth / 2));
+
+    private static int fullLandUsers = 2;
+
+    private static Texture2D WithFullLand(Func<LandMask, Texture2D> make)
+    {
+        try
+        {
+            return make(fullLand!.Value);
+        }
+        finally
+        {
+            if (Interlocked.Decrement(ref fullLandUsers) == 0) fullLand = null;
+        }
+    }
 
     private static Func<Texture2D> PreviewMaker(string key) => key switch
     {
