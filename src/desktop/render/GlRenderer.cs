@@ -21,6 +21,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
     private int windowWidth, windowHeight;
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
+    private readonly MeshLods lods = new();
     private readonly MeshPass meshPass;
     private readonly ShadowPass shadowPass;
     private readonly SkyPass skyPass;
@@ -42,8 +43,8 @@ internal sealed partial class GlRenderer : IFrameRenderer
         scene = new RenderTarget(gl);
         meshes = new GpuMeshes(gl);
         textures = new GpuTextures(gl);
-        shadowPass = new ShadowPass(gl, meshes);
-        meshPass = new MeshPass(gl, meshes, textures, shadowPass, Depth);
+        shadowPass = new ShadowPass(gl, meshes, lods, Timer);
+        meshPass = new MeshPass(gl, meshes, textures, shadowPass, lods, Timer, Depth);
         skyPass = new SkyPass(gl);
         linePass = new LinePass(gl, Depth);
         particlePass = new ParticlePass(gl, textures, Depth);
@@ -119,6 +120,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
         Timer.End(RenderStage.Widgets);
         meshes.EndFrame();
         textures.EndFrame();
+        lods.EndFrame();
         ReportGlErrors(runtime.Log);
     }
 
