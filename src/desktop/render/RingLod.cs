@@ -13,7 +13,7 @@ namespace Desktop;
 /// every <c>k</c>-th vertex. Triangles that touch no ring are kept; a mesh with any other triangle on a
 /// ring gets no versions. The versions share the mesh's vertex arrays: only the indices are new.
 /// </summary>
-internal static class RingLod
+internal static partial class RingLod
 {
     /// <summary>A coarser version, the step <c>k</c> it takes round its rings (less on rings too small for it) and the farthest, in the mesh's local units, that its surface lies inside the full one's.</summary>
     public readonly record struct Level(Mesh Mesh, int Step, float Error);
@@ -27,7 +27,8 @@ internal static class RingLod
     /// <summary>Meshes with fewer triangles are not worth a version.</summary>
     public const int MinTriangles = 64;
 
-    private readonly record struct Ring(int First, int Segments, int Length, float Radius);
+    /// <summary>A ring: its first vertex, steps round (0 for a pole), vertices (steps + 1 with the seam), radius, centre and the normal of its plane.</summary>
+    private readonly record struct Ring(int First, int Segments, int Length, float Radius, Vector3 Centre, Vector3 Normal);
 
     /// <summary>The versions of <paramref name="mesh"/>, coarsest last (each with at most four fifths of the triangles of the one before); empty when it has none.</summary>
     public static Level[] Build(Mesh mesh)
@@ -40,6 +41,7 @@ internal static class RingLod
         var column = new int[v.Length];
         FindRings(v, tol, rings, ringOf, column);
         if (!rings.Exists(r => r.Segments > 0)) return [];
+        var spheres = Spheres.Find(mesh, v, tol, rings, ringOf);
 
         var levels = new List<Level>();
         int triangles = mesh.TriangleCount;
@@ -57,12 +59,13 @@ internal static class RingLod
                 // A chord over f steps lies r·(1 − cos(π f / n)) inside the vertex midway along it.
                 if (f > 1) error = MathF.Max(error, r.Radius * (1f - MathF.Cos(MathF.PI * f / r.Segments)));
             }
+            if (spheres.Coarsen(k, ref error)) coarser = true;
             if (!coarser) break;
             var subs = new int[mesh.SubMeshCount][];
             int count = 0;
             for (int s = 0; s < subs.Length; s++)
             {
-                if (Decimate(mesh.GetIndices(s), rings, ringOf, column, k) is not { } idx) return [];
+                if (Decimate(mesh.GetIndices(s), rings, ringOf, column, spheres, k) is not { } idx) return [];
                 subs[s] = idx;
                 count += idx.Length / 3;
             }
@@ -85,7 +88,7 @@ internal static class RingLod
     }
 
     /// <summary>The indices of version <paramref name="k"/>, or null when a triangle on a ring is not a half of a grid cell.</summary>
-    private static int[]? Decimate(int[] idx, List<Ring> rings, int[] ringOf, int[] column, int k)
+    private static int[]? Decimate(int[] idx, List<Ring> rings, int[] ringOf, int[] column, Spheres spheres, int k)
     {
         var result = new List<int>(idx.Length);
         Span<int> t = stackalloc int[3];
@@ -120,18 +123,21 @@ internal static class RingLod
             if (hi - lo != 1) return null;
             int f = Factor(segments, k);
             if (lo % f != 0) continue;
+            // Rows of a sphere: the ring of the upper row is replaced by the one the step reaches.
+            if (!spheres.Rows(t, ringOf, out int upperRow, out int path, out int targetRing)) return null;
+            if (upperRow == -2) continue;
             foreach (int x in t)
             {
                 int r = ringOf[x];
-                if (r >= 0 && column[x] == hi)
-                {
-                    if (lo + f >= rings[r].Length) return null;
-                    result.Add(rings[r].First + lo + f);
-                }
-                else
+                if (r < 0)
                 {
                     result.Add(x);
+                    continue;
                 }
+                int ring = path >= 0 && spheres.RowOf[r] == upperRow ? targetRing : r;
+                int col = column[x] == hi ? lo + f : column[x];
+                if (col >= rings[ring].Length) return null;
+                result.Add(rings[ring].First + col);
             }
         }
         return result.ToArray();
@@ -148,7 +154,7 @@ internal static class RingLod
             while (i + run < v.Length && run <= MaxSegments && Vector3.Distance(v[i + run], v[i]) <= tol) run++;
             if (run > MinSegments)
             {
-                Mark(new Ring(i, 0, run, 0f), rings, ringOf, column);
+                Mark(new Ring(i, 0, run, 0f, v[i], Vector3.Zero), rings, ringOf, column);
                 i += run;
                 continue;
             }
@@ -202,7 +208,7 @@ internal static class RingLod
             var next = v[i + j + 1] - c;
             if (MathF.Abs(Vector3.Distance(next, q) - chord) > rTol || Vector3.Dot(Vector3.Cross(q, next), normal) <= 0f) return false;
         }
-        ring = new Ring(i, n, n + 1, r);
+        ring = new Ring(i, n, n + 1, r, c, normal);
         return true;
     }
 }

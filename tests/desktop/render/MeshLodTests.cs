@@ -44,13 +44,18 @@ public class MeshLodTests
         {
             Assert.Same(mesh.Vertices, level.Mesh.Vertices);
             Assert.True(level.Mesh.TriangleCount <= triangles * 4 / 5, $"1/{level.Step}: {level.Mesh.TriangleCount} of {triangles} triangles");
-            Assert.True(segments / level.Step >= RingLod.MinSegments);
             Assert.True(level.Error > error);
             triangles = level.Mesh.TriangleCount;
             error = level.Error;
-            // Every cross-section is a regular polygon of the ring's radius, so the volume shrinks by the
-            // ratio of the polygons' areas; a hole, an overlap or a face turned the wrong way breaks it.
-            double expected = PolygonArea(segments / level.Step) / PolygonArea(segments);
+            // Every cross-section is a regular polygon of the radius between the rings kept, so the volume
+            // is the polygon's area for a unit radius times the integral of the radius squared along the
+            // axis; a hole, an overlap or a face turned the wrong way breaks it. The sphere's rows are
+            // thinned too, by half the step of its columns.
+            int columnStep = level.Step, rowStep = name == "sphere" ? level.Step / 2 : 1;
+            while (segments / columnStep < RingLod.MinSegments) columnStep /= 2;
+            while (segments / 2 / rowStep < RingLod.MinRows) rowStep /= 2;
+            double expected = PolygonArea(segments / columnStep) / PolygonArea(segments);
+            if (name == "sphere") expected *= SphereProfile(segments / 2, rowStep) / SphereProfile(segments / 2, 1);
             Assert.Equal(expected, Volume(level.Mesh) / Volume(mesh), 4);
         }
     }
@@ -91,6 +96,19 @@ public class MeshLodTests
     }
 
     private static double PolygonArea(int n) => n * Math.Sin(2 * Math.PI / n);
+
+    /// <summary>∫ r² dy over a unit sphere's profile through every <paramref name="step"/>-th of <paramref name="rows"/> rows, r linear between them.</summary>
+    private static double SphereProfile(int rows, int step)
+    {
+        double sum = 0;
+        for (int i = 0; i < rows; i += step)
+        {
+            double a = Math.PI * i / rows, b = Math.PI * Math.Min(i + step, rows) / rows;
+            double r0 = Math.Sin(a), r1 = Math.Sin(b);
+            sum += (Math.Cos(a) - Math.Cos(b)) * (r0 * r0 + r0 * r1 + r1 * r1) / 3;
+        }
+        return sum;
+    }
 
     private static double Volume(Mesh m)
     {
