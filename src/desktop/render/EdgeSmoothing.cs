@@ -16,6 +16,12 @@ internal sealed class EdgeSmoothing : IDisposable
     /// <summary>Farthest, in source pixels, that the blend along an edge reaches.</summary>
     private const float SpanMax = 8f;
 
+    /// <summary>
+    /// Quality levels of up to this many anti-aliasing samples get the lighter blend: two reads along the
+    /// edge instead of four, and no check that the wider blend stays within the neighbours' range.
+    /// </summary>
+    public const int LightUpTo = 2;
+
     private const string Vertex = Glsl.Version + """
         out vec2 vUv;
         void main() {
@@ -57,20 +63,25 @@ internal sealed class EdgeSmoothing : IDisposable
             float rcp = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * rcp, vec2(-uSpanMax), vec2(uSpanMax)) * uTexel;
             vec3 a = 0.5 * (at(vUv + dir * (1.0 / 3.0 - 0.5)) + at(vUv + dir * (2.0 / 3.0 - 0.5)));
+        #ifdef LIGHT
+            oColor = vec4(a, 1.0);
+        #else
             vec3 b = a * 0.5 + 0.25 * (at(vUv - dir * 0.5) + at(vUv + dir * 0.5));
             float lB = luma(b);
             oColor = vec4(lB < lMin || lB > lMax ? a : b, 1.0);
+        #endif
         }
         """;
 
     private readonly GL gl;
-    private readonly ShaderProgram program;
+    private readonly ShaderProgram full, light;
     private readonly uint emptyVao;
 
     public EdgeSmoothing(GL gl)
     {
         this.gl = gl;
-        program = new ShaderProgram(gl, "edge smoothing", Vertex, Fragment);
+        full = new ShaderProgram(gl, "edge smoothing", Vertex, Fragment);
+        light = new ShaderProgram(gl, "light edge smoothing", Vertex, Fragment, "#define LIGHT\n");
         emptyVao = gl.MakeVertexArray();
     }
 
@@ -87,14 +98,15 @@ internal sealed class EdgeSmoothing : IDisposable
             || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase),
     };
 
-    /// <summary>Draws texture <paramref name="source"/> (of the given size) smoothed into the bound framebuffer of <paramref name="width"/>×<paramref name="height"/>.</summary>
-    public void Draw(uint source, int sourceWidth, int sourceHeight, int width, int height)
+    /// <summary>Draws texture <paramref name="source"/> (of the given size) smoothed into the bound framebuffer of <paramref name="width"/>×<paramref name="height"/>, with the lighter blend when <paramref name="lighter"/>.</summary>
+    public void Draw(uint source, int sourceWidth, int sourceHeight, int width, int height, bool lighter)
     {
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.ScissorTest);
+        var program = lighter ? light : full;
         program.Use();
         program.Set("uScene", 0);
         program.Set("uTexel", new Vector2(1f / sourceWidth, 1f / sourceHeight));
@@ -109,7 +121,8 @@ internal sealed class EdgeSmoothing : IDisposable
 
     public void Dispose()
     {
-        program.Dispose();
+        full.Dispose();
+        light.Dispose();
         gl.FreeVertexArray(emptyVao);
     }
 }

@@ -46,11 +46,15 @@ internal sealed partial class MeshPass : IDisposable
     private int lightCount;
 
     private readonly ShadowPass shadows;
+    private readonly MeshLods lods;
+    private readonly PassTimer timer;
 
-    public MeshPass(GL gl, GpuMeshes meshes, GpuTextures textures, ShadowPass shadows, DepthMode depth)
+    public MeshPass(GL gl, GpuMeshes meshes, GpuTextures textures, ShadowPass shadows, MeshLods lods, PassTimer timer, DepthMode depth)
     {
         this.gl = gl;
+        this.timer = timer;
         this.shadows = shadows;
+        this.lods = lods;
         this.meshes = meshes;
         this.textures = textures;
         instances = new InstanceBuffer(gl);
@@ -69,6 +73,7 @@ internal sealed partial class MeshPass : IDisposable
     private struct Draw
     {
         public MeshRenderer Renderer;
+        public Mesh Mesh;        // the renderer's mesh or a coarser version of it
         public Material Material;
         public int SubMesh;
         public long Order;
@@ -89,17 +94,21 @@ internal sealed partial class MeshPass : IDisposable
         depthReversed = depth.Reversed;
         opaque.Clear();
         blended.Clear();
+        float bias = world.Quality.Current.LodBias;
         for (int ri = 0; ri < world.MeshRenderers.Count; ri++)
         {
             var r = world.MeshRenderers[ri];
-            if (r.Mesh is not { } mesh || r.Materials.Length == 0 || !view.Sees(r)) continue;
-            float dist = Vector3.DistanceSquared(r.WorldBounds.Center, view.Eye);
+            if (r.Mesh is not { } full || r.Materials.Length == 0 || !view.Sees(r)) continue;
+            var box = r.WorldBounds;
+            float dist = Vector3.DistanceSquared(box.Center, view.Eye);
+            var mesh = lods.Pick(full, MeshLods.ScreenScale(view, r.Transform.LocalToWorld, box, bias));
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var m = r.Materials[Math.Min(s, r.Materials.Length - 1)];
                 var d = new Draw
                 {
                     Renderer = r,
+                    Mesh = mesh,
                     Material = m,
                     SubMesh = s,
                     Order = ((long)m.RenderOrder << 32) + r.SortingOrder,
@@ -135,7 +144,7 @@ internal sealed partial class MeshPass : IDisposable
             while (i + n < draws.Count && n < instances.Capacity)
             {
                 var d = draws[i + n];
-                if (n > 0 && (d.Material != head.Material || d.Renderer.Mesh != head.Renderer.Mesh || d.SubMesh != head.SubMesh)) break;
+                if (n > 0 && (d.Material != head.Material || d.Mesh != head.Mesh || d.SubMesh != head.SubMesh)) break;
                 var world = d.Renderer.Transform.LocalToWorld;
                 Matrix4x4.Invert(world, out var inv);
                 // Normals go through the inverse transpose; as GLSL reads a column-major matrix that is the
@@ -160,7 +169,7 @@ internal sealed partial class MeshPass : IDisposable
         Begin(world, view);
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        foreach (var b in opaqueBatches) DrawBatch(opaque, b);
+        foreach (var b in opaqueBatches) timer.Triangles(RenderStage.Opaque, DrawBatch(opaque, b));
     }
 
     /// <summary>Draws the transparent and additive surfaces over the opaque ones, testing but not writing depth.</summary>
@@ -174,7 +183,7 @@ internal sealed partial class MeshPass : IDisposable
         {
             if (blended[b.First].Material.Kind == ShaderKind.Additive) gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
             else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
-            DrawBatch(blended, b);
+            timer.Triangles(RenderStage.Blended, DrawBatch(blended, b));
         }
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
@@ -223,13 +232,14 @@ internal sealed partial class MeshPass : IDisposable
         return program;
     }
 
-    private unsafe void DrawBatch(List<Draw> draws, in Batch b)
+    /// <summary>Draws one batch and returns the triangles it sent.</summary>
+    private unsafe long DrawBatch(List<Draw> draws, in Batch b)
     {
         var d = draws[b.First];
         var m = d.Material;
         uint mask = LightsFor(b.Bounds);
         bool shadowed = shadowLight && (mask & 1u) != 0;
-        var v = Variant(MeshVariant.KeyOf(m, d.Renderer.Mesh!, fog, shadowed ? shadows.Taps : 0));
+        var v = Variant(MeshVariant.KeyOf(m, d.Mesh, fog, shadowed ? shadows.Taps : 0));
         var program = Use(v);
         if (m.Kind == ShaderKind.Lit && mask != v.LightMask) UploadLights(v, mask);
         program.Set("uColor", m.Color.ToVector4());
@@ -253,8 +263,9 @@ internal sealed partial class MeshPass : IDisposable
         if (m.Kind == ShaderKind.Sky) gl.Disable(EnableCap.CullFace);
         else gl.Enable(EnableCap.CullFace);
         instances.Bind(b.Instance);
-        var (start, count) = meshes.Bind(d.Renderer.Mesh!, d.SubMesh);
+        var (start, count) = meshes.Bind(d.Mesh, d.SubMesh);
         if (count > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)b.Count);
+        return (long)count / 3 * b.Count;
     }
 
     public void Dispose()

@@ -21,6 +21,7 @@ internal sealed class PassTimer(GL gl, bool on)
 {
     private static readonly RenderStage[] Stages = Enum.GetValues<RenderStage>();
     private readonly double[] sums = new double[Stages.Length];
+    private readonly long[] triangles = new long[Stages.Length];
     private long mark;
     private int frames;
 
@@ -45,12 +46,23 @@ internal sealed class PassTimer(GL gl, bool on)
         mark = now;
     }
 
-    /// <summary>One line of mean milliseconds a frame per stage, such as "shadow=1.20 opaque=3.40 …".</summary>
+    /// <summary>Counts <paramref name="count"/> triangles sent to the GPU in <paramref name="stage"/>.</summary>
+    public void Triangles(RenderStage stage, long count)
+    {
+        if (on && frames > FrameStats.WarmUpFrames) triangles[(int)stage] += count;
+    }
+
+    /// <summary>One line of mean milliseconds a frame per stage, such as "shadow=1.20 opaque=3.40 …", then the triangles a frame of the stages that drew meshes.</summary>
     public string Line()
     {
         int n = Math.Max(1, frames - FrameStats.WarmUpFrames);
         var sb = new StringBuilder("stages_ms");
         foreach (var s in Stages) sb.Append(CultureInfo.InvariantCulture, $" {s.ToString().ToLowerInvariant()}={sums[(int)s] / n:0.00}");
+        sb.Append(" triangles");
+        foreach (var s in Stages)
+        {
+            if (triangles[(int)s] > 0) sb.Append(CultureInfo.InvariantCulture, $" {s.ToString().ToLowerInvariant()}={triangles[(int)s] / n}");
+        }
         return sb.ToString();
     }
 }

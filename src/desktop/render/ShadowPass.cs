@@ -33,6 +33,8 @@ internal sealed class ShadowPass : IDisposable
     private readonly ShaderProgram program;
     private readonly GpuMeshes meshes;
     private readonly InstanceBuffer instances;
+    private readonly MeshLods lods;
+    private readonly PassTimer timer;
     private readonly List<Caster> casters = new();
     private uint fbo, texture;
 
@@ -40,10 +42,12 @@ internal sealed class ShadowPass : IDisposable
     private readonly record struct Caster(Mesh Mesh, int SubMesh, int Count, int Instance);
     private int size;
 
-    public ShadowPass(GL gl, GpuMeshes meshes)
+    public ShadowPass(GL gl, GpuMeshes meshes, MeshLods lods, PassTimer timer)
     {
         this.gl = gl;
+        this.timer = timer;
         this.meshes = meshes;
+        this.lods = lods;
         instances = new InstanceBuffer(gl);
         program = new ShaderProgram(gl, "shadow", Vertex, Fragment, instances.Define);
         program.BindBlock("Instances", InstanceBuffer.Binding);
@@ -137,6 +141,7 @@ internal sealed class ShadowPass : IDisposable
             instances.Bind(run.Instance);
             var (start, count) = meshes.Bind(run.Mesh, run.SubMesh);
             if (count > 0) gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)run.Count);
+            timer.Triangles(RenderStage.Shadow, (long)count / 3 * run.Count);
         }
         gl.Disable(EnableCap.CullFace);
         Active = true;
@@ -152,18 +157,21 @@ internal sealed class ShadowPass : IDisposable
     {
         pending.Clear();
         var renderers = world.MeshRenderers;
+        // A caster's outline in the map may move by the same share of a texel as a mesh's on the screen by a pixel.
+        float perError = 1f / (TexelSize * MeshLods.PixelError * MathF.Max(world.Quality.Current.LodBias, 1e-3f));
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.CastShadows || r.Mesh is not { } mesh || r.Materials.Length == 0) continue;
+            if (!r.CastShadows || r.Mesh is not { } full || r.Materials.Length == 0) continue;
             var b = r.WorldBounds;
             var p = Vector3.Transform(b.Center, lightRot) - centre;
             float extent = b.Extents.Length();
             if (MathF.Abs(p.X) > radius + extent || MathF.Abs(p.Y) > radius + extent || p.Z - extent > far) continue;
+            var mesh = lods.Pick(full, MeshLods.Scale(r.Transform.LocalToWorld) * perError);
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var m = r.Materials[Math.Min(s, r.Materials.Length - 1)];
-                if (m.Kind is ShaderKind.Lit or ShaderKind.Unlit) pending.Add(new Pending(r, s, RuntimeHelpers.GetHashCode(mesh)));
+                if (m.Kind is ShaderKind.Lit or ShaderKind.Unlit) pending.Add(new Pending(r, mesh, s, RuntimeHelpers.GetHashCode(mesh)));
             }
         }
         pending.Sort(ByMesh);
@@ -171,7 +179,7 @@ internal sealed class ShadowPass : IDisposable
         instances.Clear();
         foreach (var p in pending)
         {
-            var mesh = p.Renderer.Mesh!;
+            var mesh = p.Mesh;
             if (casters.Count == 0 || casters[^1].Mesh != mesh || casters[^1].SubMesh != p.SubMesh || casters[^1].Count == instances.Capacity)
             {
                 casters.Add(new Caster(mesh, p.SubMesh, 0, instances.BeginBatch()));
@@ -182,7 +190,7 @@ internal sealed class ShadowPass : IDisposable
         instances.Upload();
     }
 
-    private readonly record struct Pending(MeshRenderer Renderer, int SubMesh, int MeshId);
+    private readonly record struct Pending(MeshRenderer Renderer, Mesh Mesh, int SubMesh, int MeshId);
 
     private static readonly Comparison<Pending> ByMesh = static (a, b) =>
         a.MeshId != b.MeshId ? a.MeshId.CompareTo(b.MeshId) : a.SubMesh.CompareTo(b.SubMesh);

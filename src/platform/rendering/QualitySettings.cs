@@ -9,12 +9,12 @@ public sealed class QualitySettings
     /// <summary>The presets, lowest first; their index is the level.</summary>
     public static readonly IReadOnlyList<QualityPreset> Presets =
     [
-        new("Very Low", 0, 0, 0.25f, 0.5f, 0.75f),
-        new("Low", 0, 0, 0.5f, 0.75f, 1f),
-        new("Medium", 2, 1024, 0.75f, 1f, 1f),
-        new("High", 4, 2048, 1f, 1f, 1f),
-        new("Very High", 4, 4096, 1f, 1f, 1f),
-        new("Ultra", 8, 4096, 1f, 1f, 1.25f),
+        new("Very Low", 0, 0, 0.25f, 0.5f, 0.75f, 4f),
+        new("Low", 0, 0, 0.5f, 0.75f, 1f, 3f),
+        new("Medium", 2, 1024, 0.75f, 1f, 1f, 2f),
+        new("High", 4, 2048, 1f, 1f, 1f, 1f),
+        new("Very High", 4, 4096, 1f, 1f, 1f, 0.75f),
+        new("Ultra", 8, 4096, 1f, 1f, 1.25f, 0.5f),
     ];
 
     /// <summary>Level a runtime starts at unless its options say otherwise: "High".</summary>
