@@ -46,6 +46,14 @@ internal sealed class Xdo
     public void Click(int times = 1, int delayMs = 10) =>
         Do("click", "--repeat", times.ToString(CultureInfo.InvariantCulture), "--delay", delayMs.ToString(CultureInfo.InvariantCulture), "1");
 
+    /// <summary>Holds the left button down for <paramref name="ms"/> milliseconds: a press that lasts several frames.</summary>
+    public void Hold(int ms)
+    {
+        Do("mousedown", "1");
+        Thread.Sleep(ms);
+        Do("mouseup", "1");
+    }
+
     /// <summary>Turns the wheel <paramref name="notches"/> notches, away from the user when positive (X buttons 4 and 5).</summary>
     public void Wheel(int notches) =>
         Do("click", "--repeat", Math.Abs(notches).ToString(CultureInfo.InvariantCulture), "--delay", "40", notches > 0 ? "4" : "5");

@@ -2,7 +2,10 @@ using Platform;
 
 namespace Game;
 
-/// <summary>A row of the planets list: a tap points the navigation at its planet.</summary>
+/// <summary>
+/// A row of the planets list. With a craft selected a tap points the navigation from it at the row's planet;
+/// with none (nothing to measure from) the tap selects the planet itself, and the camera flies to it.
+/// </summary>
 public sealed class ListPlanet : ListRow
 {
     /// <summary>The [planet] root this row stands for; set in the scene.</summary>
@@ -12,7 +15,15 @@ public sealed class ListPlanet : ListRow
     {
         setCanvas("Planets List", false);
         setCanvas("Spacecraft Control Canvas", true);
+        if (referenceSceneObject is null) return;
+        if (select?.currentObject is not { Tag: Tags.SpaceObject, ActiveInHierarchy: true })
+        {
+            if (referenceSceneObject.Transform.ChildCount == 0) return;
+            SceneObject.Find("Dynamic Camera")?.GetComponent<CameraScript>()?.activateControlView();
+            select?.setSelectedObject(referenceSceneObject.Transform.GetChild(0).SceneObject);
+            return;
+        }
         if (SceneObject.Find("SelectUI")?.GetComponent<Image>() is { } img) img.Color = Select.ToggledColor;
-        if (referenceSceneObject is not null) SceneObject.Find("Navigation")?.GetComponent<Navigation>()?.setToFollow(referenceSceneObject);
+        SceneObject.Find("Navigation")?.GetComponent<Navigation>()?.setToFollow(referenceSceneObject);
     }
 }

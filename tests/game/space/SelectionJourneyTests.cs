@@ -35,6 +35,22 @@ public sealed class SelectionJourneyTests
     }
 
     [Fact]
+    public void With_no_craft_selected_a_planet_row_selects_the_planet_and_the_camera_flies_to_it()
+    {
+        using var host = SpaceHost.Open();
+        SpaceHost.Click(host, "ShowPlanetsUI");
+        var moon = SceneObject.Find("Moon Row")!.GetComponent<ListPlanet>()!.referenceSceneObject!;
+        SpaceHost.Click(host, "Moon Row");
+        var model = moon.Transform.GetChild(0).SceneObject;
+        Assert.Same(model, SpaceHost.Select.currentObject);
+        Assert.False(SceneObject.Find("Navigation")!.GetComponent<Navigation>()!.following);
+        Assert.False(SceneObject.Find("Planets List")!.GetComponent<Canvas>()!.Enabled);
+        var rig = SceneObject.Find("Dynamic Camera")!.GetComponent<CameraScript>()!;
+        Assert.True(host.StepUntil(() => rig.locked, 1200), "the camera never reached the Moon");
+        Assert.Same(model.Transform, rig.target);
+    }
+
+    [Fact]
     public void The_planets_list_points_at_the_Moon_and_Destroy_asks_first()
     {
         using var host = HandoverTests.Arrive();

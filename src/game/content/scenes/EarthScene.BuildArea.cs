@@ -71,9 +71,10 @@ public static partial class EarthScene
         }
         var weight = Row("Weight", "0KG", 120f);
         var lift = Row("Lift", "0KG", 60f);
-        var fuel = Row("Fuel", "=", 0f);
-        var size = Row("Size", "=", -60f);
+        var fuel = Row("Fuel", BuildRocket.None, 0f);
+        var size = Row("Size", BuildRocket.None, -60f);
         var result = Widgets.Panel(panel, "Result", Color.White, 8f).Place(Center, new Vector2(64f, 64f), new Vector2(0f, -125f));
+        result.Enabled = false;
         canvas.Enabled = false;
         return new BuildWidgets(null!, fuel, size, weight, lift, result)
         {

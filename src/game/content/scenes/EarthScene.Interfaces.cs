@@ -49,18 +49,23 @@ public static partial class EarthScene
     {
         var canvas = Widgets.Canvas("Dashboard", 1);
         canvas.SceneObject.Tag = Tags.UiRocketControl;
-        var panel = Widgets.Panel(canvas, "Instruments").Place(new Vector2(0f, 0.5f), new Vector2(420f, 760f), new Vector2(230f, 0f));
-        Slider(panel, Tags.UiPower, "Throttle", 0f, 100f, 100f, 300f);
-        Slider(panel, Tags.UiAltitude, "Altitude", 0f, 5000f, 0f, 170f);
-        Slider(panel, Tags.UiFuel, "Fuel", 0f, 1f, 0f, 40f);
-        Slider(panel, Tags.UiHealth, "Temperature", 0f, 100f, 0f, -90f);
-        var temp = Widgets.Panel(panel, "Temperature Light", Color.Green, 12f).Place(Center, new Vector2(40f, 40f), new Vector2(170f, -90f));
+        // The throttle is the one the player drags; altitude, fuel and temperature are read-outs without a handle.
+        var panel = Widgets.Panel(canvas, "Instruments").Place(new Vector2(0f, 0.5f), new Vector2(420f, 680f), new Vector2(230f, 0f));
+        Slider(panel, Tags.UiPower, "Throttle", 0f, 100f, 100f, 250f, true);
+        Slider(panel, Tags.UiAltitude, "Altitude", 0f, 5000f, 0f, 125f, false);
+        Slider(panel, Tags.UiFuel, "Fuel", 0f, 1f, 0f, 0f, false);
+        Slider(panel, Tags.UiHealth, "Temperature", 0f, 100f, 0f, -125f, false);
+        // The warning light sits at the end of the temperature caption, clear of the bar.
+        var temp = Widgets.Panel(panel, "Temperature Light", Color.Green, 12f).Place(Center, new Vector2(32f, 32f), new Vector2(164f, -80f));
         temp.SceneObject.Tag = Tags.UiTempColor;
-        var speed = Widgets.Label(panel, "0KM/H", 40f, name: "Speed").Place(Center, new Vector2(380f, 60f), new Vector2(0f, -200f));
+        Widgets.Label(panel, "Speed", 28f, TextAnchor.MiddleLeft, "Speed Label").Place(Center, new Vector2(360f, 40f), new Vector2(0f, -205f));
+        var speed = Widgets.Label(panel, "0KM/H", 40f, name: "Speed").Place(Center, new Vector2(380f, 60f), new Vector2(0f, -255f));
         speed.SceneObject.Tag = Tags.UiSpeed;
         // At the top right, clear of the toolbar that runs along the top left.
-        var clockFrame = Widgets.Panel(canvas, "Timer Frame").Place(new Vector2(1f, 1f), new Vector2(300f, 95f), new Vector2(-190f, -55f));
-        var clock = Widgets.Label(clockFrame, "00:00", 60f, name: "Timer");
+        // Captioned as the space scene's clock is: it counts down to liftoff, then the mission's time.
+        var clockFrame = Widgets.Panel(canvas, "Timer Frame").Place(new Vector2(1f, 1f), new Vector2(300f, 110f), new Vector2(-190f, -62f));
+        Widgets.Label(clockFrame, "Mission", 24f, name: "Timer Caption").Place(new Vector2(0.5f, 1f), new Vector2(280f, 30f), new Vector2(0f, -22f));
+        var clock = Widgets.Label(clockFrame, "00:00", 52f, name: "Timer").Place(Center, new Vector2(280f, 64f), new Vector2(0f, -14f));
         clock.SceneObject.Tag = Tags.UiTimer;
         clock.SceneObject.AddComponent<Timer_UI>();
         // The roll picture turns with the rocket: a dark frame behind it keeps it readable over the tower.
@@ -96,11 +101,14 @@ public static partial class EarthScene
         canvas.Enabled = false;
     }
 
-    private static void Slider(Component parent, string tag, string label, float min, float max, float value, float y)
+    private static void Slider(Component parent, string tag, string label, float min, float max, float value, float y, bool dragged)
     {
         Widgets.Label(parent, label, 28f, TextAnchor.MiddleLeft, label + " Label").Place(Center, new Vector2(360f, 40f), new Vector2(0f, y + 45f));
         var s = Widgets.Slider(parent, label, min, max, value).Place(Center, new Vector2(360f, 48f), new Vector2(0f, y));
         s.SceneObject.Tag = tag;
+        if (dragged) return;
+        s.Interactable = false;
+        if (s.HandleRect?.SceneObject.GetComponent<Image>() is { } handle) handle.Enabled = false;
     }
 
     /// <summary>A button that acts through an event trigger: a rounded panel with a label.</summary>

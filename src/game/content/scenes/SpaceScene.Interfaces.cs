@@ -178,6 +178,9 @@ public static partial class SpaceScene
         canvas.Enabled = false;
     }
 
+    /// <summary>Height of a row of the planets list, canvas units.</summary>
+    private const float PlanetRowHeight = 100f;
+
     /// <summary>frame > scroll view > viewport > content, each at child 0.</summary>
     private static ScrollView ListFrame(Canvas canvas, string title)
     {
@@ -202,15 +205,14 @@ public static partial class SpaceScene
     {
         var canvas = Widgets.Canvas("Planets List", 4);
         var scroll = ListFrame(canvas, "Planets");
-        var content = scroll.Content!;
-        content.SizeDelta = new Vector2(960f, ListOfSpaceObjects.RowHeight * planets.Count);
-        int i = 0;
+        // Lined up as the spacecraft list is, from just below the title; a row holds one name, so it is lower.
+        scroll.Content!.SceneObject.AddComponent<ListLayout>();
         // Home first: Earth and the Moon, then the rest in the order of the solar system table.
         var order = planets.OrderBy(p => p.Key switch { "Earth" => 0, "Moon" => 1, _ => 2 });
         foreach (var (name, root) in order)
         {
-            var row = Widgets.Panel(content, name + " Row", Widgets.ControlColor, 12f)
-                .Place(new Vector2(0.5f, 1f), new Vector2(920f, ListOfSpaceObjects.RowHeight - 10f), new Vector2(0f, -ListOfSpaceObjects.RowHeight * (i++ + 0.5f)));
+            var row = Widgets.Panel(scroll.Content, name + " Row", Widgets.ControlColor, 12f)
+                .Place(new Vector2(0.5f, 1f), new Vector2(0f, PlanetRowHeight));
             Widgets.Label(row, name, 36f, TextAnchor.MiddleLeft, "Name").Place(Centre, new Vector2(860f, 60f));
             row.SceneObject.AddComponent<ListPlanet>(p => p.referenceSceneObject = root);
         }
