@@ -91,7 +91,8 @@ internal static class XferKit
     public static SceneObject Dot(string name, Vector3 position, float radius = 0.6f, Color? color = null) =>
         Kit.Sphere(name, position, radius, Kit.Glow(color ?? PreviewColor));
 
-    /// <summary>The main camera at (0, 0, -<paramref name="distance"/>) looking along +z; it does not move.</summary>
+    /// <summary>The main camera at (0, 0, -<paramref name="distance"/>) looking along +z; it does not move, and keeps its width in
+    /// windows narrower than 16:9.</summary>
     public static Camera StillCamera(float distance = 120f)
     {
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -104,6 +105,7 @@ internal static class XferKit
             c.BackgroundColor = new Color(0.02f, 0.03f, 0.06f);
             c.ClearFlags = CameraClearFlags.SolidColor;
         });
+        cam.AddComponent<KeepWidth>();
         return c;
     }
 
