@@ -66,6 +66,8 @@ public static class LambertScenes
             t.targetNbody = target;
         });
         var (predictor, segment) = LambertPreview.Build(ship, planet);
+        XferKit.Name(ship, "ship", Widgets.Accent);
+        XferKit.Name(target, "target", XferKit.TargetColor);
         new SceneObject("LambertRendezvous").AddComponent<LambertRendezvousController>(c =>
         {
             c.spaceship = ship;
@@ -92,6 +94,8 @@ public static class LambertScenes
         });
         var point = XferKit.Dot("TargetPoint", new Vector3(-30f, 25f, 0f), 0.8f, XferKit.TargetColor);
         var (predictor, segment) = LambertPreview.Build(ship, planet);
+        XferKit.Name(ship, "ship", Widgets.Accent);
+        XferKit.Name(point, "point", XferKit.TargetColor);
         var text = Kit.StatusText("DvText");
         new SceneObject("LambertToPoint").AddComponent<LambertToPointController>(c =>
         {

@@ -49,6 +49,9 @@ public static class SmallScenes
             t.transferType = TransferShip.Transfer.HOHMANN;
             t.targetOrbit = target.GetComponent<OrbitUniversal>();
         });
+        XferKit.Name(first, "T: blue ship", Widgets.Accent);
+        XferKit.Name(second, "X: violet ship", new Color(0.9f, 0.5f, 1f));
+        XferKit.Name(target, "target (30° plane)", XferKit.TargetColor);
         new SceneObject("HohmannGeneralTester").AddComponent<HohmannGeneralTester>(h =>
         {
             h.rendezvous = true;
