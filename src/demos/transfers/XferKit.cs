@@ -110,10 +110,10 @@ internal static class XferKit
     }
 
     /// <summary>Names <paramref name="o"/> on screen in its colour: which dot is the ship, the target or the plan.</summary>
-    public static void Name(Component o, string name, Color color) => Kit.Label(o.SceneObject, name, color.WithAlpha(0.95f));
+    public static ScreenLabel Name(Component o, string name, Color color) => Kit.Label(o.SceneObject, name, color.WithAlpha(0.95f));
 
     /// <summary>Names <paramref name="o"/> on screen in its colour (an object without a body, such as a ghost).</summary>
-    public static void Name(SceneObject o, string name, Color color) => Kit.Label(o, name, color.WithAlpha(0.95f));
+    public static ScreenLabel Name(SceneObject o, string name, Color color) => Kit.Label(o, name, color.WithAlpha(0.95f));
 
     /// <summary>The engine in DIMENSIONLESS units with orbits in the x-y plane.</summary>
     public static Orbivant Engine(Action<Orbivant>? configure = null) => Kit.Engine(ov =>

@@ -42,7 +42,8 @@ public static class PlannerScene
         XferKit.Name(ship, "ship", Widgets.Accent);
         XferKit.Name(target, "target", XferKit.TargetColor);
         XferKit.Name(ghost, "ghost", new Color(0.8f, 0.8f, 1f));
-        XferKit.Name(destination, "arrival", XferKit.TargetColor);
+        // Below its dot: the arrival point starts on the target, whose name stands above.
+        XferKit.Name(destination, "arrival", XferKit.TargetColor).offset = new System.Numerics.Vector2(12f, -36f);
     }
 
     /// <summary>

@@ -78,6 +78,7 @@ public static class SmallScenes
         XferKit.StillCamera();
         var planet = XferKit.Planet();
         var ship = XferKit.Ship("Ship", planet, 30, ecc: 0.5, onRails: true);
+        XferKit.Name(ship, "ship", Widgets.Accent);
         var text = Kit.StatusText("TofText");
         text.Place(new Vector2(0f, 0f), new Vector2(900f, 120f), new Vector2(24f, 24f));
         new SceneObject("FindTOF").AddComponent<FindTOFController>(f =>
