@@ -77,6 +77,7 @@ public static class CollisionsScene
             c.BackgroundColor = new Color(0.02f, 0.03f, 0.06f);
             c.ClearFlags = CameraClearFlags.SolidColor;
         });
+        o.AddComponent<KeepWidth>();
         return o;
     }
 

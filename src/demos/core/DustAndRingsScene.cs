@@ -30,6 +30,10 @@ public static class DustAndRingsScene
             o.AddComponent<DustBox>(b => b.velocity = new Vector3(0f, 5f, 0f)));
         var emitter = Kit.Dust("Emitter", new Vector3(0f, 35f, 0f), 1000, new Color(1f, 0.9f, 0.5f), perSecond: 25f, size: 0.5f);
         emitter.SceneObject.AddComponent<SinusoidMove>(s => (s.a, s.omega) = (35f, 0.3f));
+        // The emitter itself is drawn, so that F2 rides something visible, not the empty middle of its stream.
+        var mark = Kit.Sphere("EmitterMark", Vector3.Zero, 0.6f, Kit.Glow(new Color(1f, 0.9f, 0.5f)));
+        mark.Transform.SetParent(emitter.Transform, false);
+        Kit.Label(emitter.SceneObject, "emitter", new Color(1f, 0.9f, 0.5f));
         var boom = Kit.Camera(75f);
         boom.SceneObject.AddComponent<CameraAnchor>(c => c.anchors = [star.SceneObject, emitter.SceneObject]);
         Kit.Panel("Dust and rings", "A ring and a tilted band turn, a box of dust shears into a stream, an emitter's dust falls in.",

@@ -9,12 +9,14 @@ internal static class FlightKit
 {
     /// <summary>
     /// A model object under <paramref name="ship"/> (a small box-like sphere) with a thrust cone child whose z axis
-    /// is turned onto <paramref name="axis"/>, the model's thrust axis.
+    /// is turned onto <paramref name="axis"/>, the model's thrust axis; <paramref name="scale"/> enlarges model and
+    /// cone together, for scenes seen from far away (the thrust is not scaled).
     /// </summary>
-    public static (SceneObject model, SceneObject cone) ModelWithCone(NBody ship, Vector3 axis, float size = 0.4f)
+    public static (SceneObject model, SceneObject cone) ModelWithCone(NBody ship, Vector3 axis, float size = 0.4f, float scale = 1f)
     {
         var model = new SceneObject("ShipModel");
         model.Transform.SetParent(ship.Transform, false);
+        model.Transform.LocalScale = new Vector3(scale);
         var cone = new SceneObject("ThrustCone");
         cone.Transform.SetParent(model.Transform, false);
         cone.Transform.LocalRotation = Rotations.FromTo(Vector3.UnitZ, axis);

@@ -29,13 +29,13 @@ public static class PlanBurnScene
         var target = FlightKit.OrbitingShip("Target", star, 30f, phase: 43, color: new Color(1f, 0.7f, 0.3f));
         var shipPath = Trajectory(ship, Widgets.Accent);
         var targetPath = Trajectory(target, new Color(1f, 0.7f, 0.3f));
-        var (model, cone) = FlightKit.ModelWithCone(ship, Vector3.UnitY);
+        var (model, cone) = FlightKit.ModelWithCone(ship, Vector3.UnitY, scale: ModelScale);
         var marker = Runtime.Require().LoadTemplate(MarkerTemplate);
         var intercepts = model.AddComponent<TrajectoryIntercepts>(t =>
             (t.spaceship, t.target, t.interceptSymbol, t.rendezvousSymbol) = (shipPath, targetPath, marker, marker));
-        model.AddComponent<SpaceshipWithTrajectory>(s =>
+        var planner = model.AddComponent<SpaceshipWithTrajectory>(s =>
             (s.axis, s.thrustPerKeypress, s.thrustCone, s.trajIntercepts) = (Vector3.UnitY, 0.05f, cone, intercepts));
-        View("Plan a burn", "Pause, turn and size the burn: the predicted path follows; M marks crossings.",
+        View(planner, "Plan a burn", "Pause, turn and size the burn: the predicted path follows; M marks crossings.",
             new("R", "restart the prediction", Key.R), new("T", "prediction on, off", Key.T),
             new("M", "mark crossings with the target", Key.M));
     }
@@ -45,9 +45,9 @@ public static class PlanBurnScene
         Kit.Engine();
         var star = Star();
         var ship = FlightKit.OrbitingShip("Ship", star, 20f);
-        var (model, cone) = FlightKit.ModelWithCone(ship, Vector3.UnitY);
-        model.AddComponent<Spaceship>(s => (s.axis, s.thrustPerKeypress, s.thrustCone) = (Vector3.UnitY, 0.05f, cone));
-        View("Thrust cone", "Pause, turn and size the burn with the cone; the orbit changes on resume.");
+        var (model, cone) = FlightKit.ModelWithCone(ship, Vector3.UnitY, scale: ModelScale);
+        var planner = model.AddComponent<Spaceship>(s => (s.axis, s.thrustPerKeypress, s.thrustCone) = (Vector3.UnitY, 0.05f, cone));
+        View(planner, "Thrust cone", "Pause, turn and size the burn with the cone; the orbit changes on resume.");
     }
 
     private static NBody Star()
@@ -65,9 +65,13 @@ public static class PlanBurnScene
         return o.AddComponent<Trajectory>(t => t.recordData = true);
     }
 
-    private static void View(string title, string shows, params KeyBinding[] extra)
+    /// <summary>Scale of the ship's model and cone: a planned impulse of 0.3 draws a cone about 30 pixels long at 720 lines.</summary>
+    private const float ModelScale = 4f;
+
+    private static void View(PlanningShip planner, string title, string shows, params KeyBinding[] extra)
     {
-        Kit.Camera(80f);
+        Kit.Camera(64f);
+        new SceneObject("PlanStatus").AddComponent<PlanStatus>(p => (p.ship, p.text) = (planner, Kit.StatusText("PlanStatusText")));
         Kit.Panel(title, shows,
         [
             KeyBinding.Arrows, KeyBinding.Zoom,

@@ -11,7 +11,8 @@ public static partial class Kit
 
     /// <summary>
     /// The main camera on a <see cref="CameraSpin"/> boom at the origin, <paramref name="distance"/> back along -z,
-    /// so that the x-y plane is seen along +z; the boom carries a <see cref="LineScaler"/>.
+    /// so that the x-y plane is seen along +z; the boom carries a <see cref="LineScaler"/>, and the camera keeps its
+    /// width in windows narrower than 16:9 (<see cref="KeepWidth"/>).
     /// </summary>
     public static CameraSpin Camera(float distance, float fieldOfView = 60f)
     {
@@ -27,6 +28,7 @@ public static partial class Kit
             c.BackgroundColor = new Color(0.02f, 0.03f, 0.06f);
             c.ClearFlags = CameraClearFlags.SolidColor;
         });
+        cam.AddComponent<KeepWidth>();
         boom.AddComponent<LineScaler>();
         return boom.AddComponent<CameraSpin>();
     }

@@ -59,8 +59,12 @@ public static partial class Kit
     }
 
     /// <summary>A massless craft: a small bright sphere that shows where it is at any zoom.</summary>
-    public static NBody Ship(string name, Vector3 position, Vector3 velocity = default, float size = 0.2f, Color? color = null) =>
-        Planet(name, 0f, position, velocity, size, color ?? Widgets.Accent);
+    public static NBody Ship(string name, Vector3 position, Vector3 velocity = default, float size = 0.2f, Color? color = null)
+    {
+        var ship = Planet(name, 0f, position, velocity, size, color ?? Widgets.Accent);
+        ship.Transform.Find("Model")?.SceneObject.AddComponent<MinPixelSize>();
+        return ship;
+    }
 
     /// <summary>An object at <paramref name="position"/> drawing the unit sphere scaled to <paramref name="radius"/>.</summary>
     public static SceneObject Sphere(string name, Vector3 position, float radius, Material material)

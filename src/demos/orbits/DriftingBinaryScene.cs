@@ -29,11 +29,13 @@ public static class DriftingBinaryScene
         Kit.Trail(planet, new Color(0.35f, 0.6f, 1f), 30f, 0.12f);
         new SceneObject("SelectiveForceTester").AddComponent<SelectiveForceTester>(t => (t.a, t.b) = (planet, light));
         var boom = Kit.Camera(90f);
+        // The view rides the pair's centre of mass: without it the pair drifts off the screen within a minute.
+        boom.SceneObject.AddComponent<FollowCentreOfMass>(f => f.bodies = [heavy, light]);
         new SceneObject("MoveToDemo").AddComponent<MoveToDemo>(m =>
             (m.referenceObject, m.distanceTrigger, m.cameraObject, m.clearTrails) = (heavy, 30f, boom.SceneObject, true));
         Kit.Console();
         Kit.Panel("Drifting binary", "The planet feels only the light star; the world re-centres on the heavy star with no jump.",
-            KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.TimeKeys, new("`", "console; \"sf\" lists the pairs", Key.BackQuote));
+            KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.TimeKeys, new("` (back-quote)", "console; \"sf\" lists the pairs", Key.BackQuote));
         Kit.TimeText();
     }
 }

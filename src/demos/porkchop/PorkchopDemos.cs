@@ -44,7 +44,8 @@ public static class PorkchopDemos
         var marker = Kit.Sphere("ArrivalMarker", Vector3.Zero, 0.4f, Kit.Glow(new Color(1f, 1f, 0.55f)));
 
         var cam = Kit.Camera(62f);
-        cam.Transform.Position = new Vector3(34f, -5f, 0f);
+        // Looking a little above the sun: the orbits sit below the key panel, the plots still above the bottom edge.
+        cam.Transform.Position = new Vector3(34f, 1.5f, 0f);
         var camera = cam.GetComponentInChildren<Camera>();
         var total = Plot("TotalPlot", "Total dV", new Vector3(24f, 1f, 0f), true, camera);
         var c3 = Plot("C3Plot", "Departure C3", new Vector3(56f, 1f, 0f), false, camera);
@@ -58,9 +59,9 @@ public static class PorkchopDemos
             KeyBinding.TimeKeys, KeyBinding.Arrows, KeyBinding.Zoom);
         Kit.TimeText();
         var info = Widgets.Panel(Kit.SceneCanvas(), "FlightInfo")
-            .Place(new Vector2(0f, 0f), new Vector2(470f, 300f), new Vector2(20f, 20f));
+            .Place(new Vector2(0f, 0f), new Vector2(470f, 250f), new Vector2(20f, 20f));
         var infoText = Widgets.Label(info, "Click a plot to choose a transfer.", 22f, TextAnchor.UpperLeft, "FlightInfoText")
-            .Place(new Vector2(0f, 1f), new Vector2(430f, 270f), new Vector2(20f, -16f));
+            .Place(new Vector2(0f, 1f), new Vector2(430f, 220f), new Vector2(20f, -16f));
 
         var porkchop = new SceneObject("LambertPorkchop").AddComponent<LambertPorkchop>(p =>
         {

@@ -117,7 +117,8 @@ internal static class XferKit
             (r.lineLengthScale, r.lineWidthScale, r.coneScale) = (lengthPerVelocity, 0.25f, 0.25f * lengthPerVelocity);
         });
 
-    /// <summary>The main camera at (0, 0, -<paramref name="distance"/>) looking along +z; it does not move.</summary>
+    /// <summary>The main camera at (0, 0, -<paramref name="distance"/>) looking along +z; it does not move, and keeps its width in
+    /// windows narrower than 16:9.</summary>
     public static Camera StillCamera(float distance = 120f)
     {
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -130,8 +131,15 @@ internal static class XferKit
             c.BackgroundColor = new Color(0.02f, 0.03f, 0.06f);
             c.ClearFlags = CameraClearFlags.SolidColor;
         });
+        cam.AddComponent<KeepWidth>();
         return c;
     }
+
+    /// <summary>Names <paramref name="o"/> on screen in its colour: which dot is the ship, the target or the plan.</summary>
+    public static ScreenLabel Name(Component o, string name, Color color) => Kit.Label(o.SceneObject, name, color.WithAlpha(0.95f));
+
+    /// <summary>Names <paramref name="o"/> on screen in its colour (an object without a body, such as a ghost).</summary>
+    public static ScreenLabel Name(SceneObject o, string name, Color color) => Kit.Label(o, name, color.WithAlpha(0.95f));
 
     /// <summary>The engine in DIMENSIONLESS units with orbits in the x-y plane.</summary>
     public static Orbivant Engine(Action<Orbivant>? configure = null) => Kit.Engine(ov =>

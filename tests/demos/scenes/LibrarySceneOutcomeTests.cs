@@ -113,6 +113,23 @@ public class LibrarySceneOutcomeTests
     }
 
     [Fact]
+    public void TheDriftingPairStaysInTheMiddleOfTheViewAndTheBackQuoteOpensTheConsole()
+    {
+        using var host = Load(DriftingBinaryScene.Name);
+        var ov = Orbivant.Instance()!;
+        var cam = Platform.Camera.Main!;
+        var (heavy, light) = (Body("Heavy star"), Body("Light star"));
+        Assert.True(host.StepUntil(() => ov.GetPhysicalTimeDouble() > 60, 100_000));
+        var centre = (heavy.mass * heavy.Transform.Position + light.mass * light.Transform.Position) / (heavy.mass + light.mass);
+        var onScreen = cam.WorldToViewportPoint(centre);
+        Assert.InRange(onScreen.X, 0.4f, 0.6f);
+        Assert.InRange(onScreen.Y, 0.4f, 0.6f);
+        host.TapKey(Key.BackQuote);
+        host.Step(2);
+        Assert.True(SceneObject.Find("ConsolePanel") is { ActiveInHierarchy: true }, "the console opens");
+    }
+
+    [Fact]
     public void TwentyRandomEllipsesTakeSevenToSixtyFiveTimeUnitsAndKeepTheirShape()
     {
         using var host = Load(RandomPlanetsScene.Name);

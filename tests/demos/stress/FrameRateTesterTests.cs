@@ -86,6 +86,23 @@ public class FrameRateTesterTests
     }
 
     [Fact]
+    public void FGoesOnFromTheZoomADigitKeyChose()
+    {
+        using var host = new HeadlessHost();
+        var ov = Kit.Engine();
+        new SceneObject("speed").AddComponent<FasterSlowerTester>();
+        new SceneObject("time").AddComponent<TimeZoom>(z => z.timeZoomForKey = KeyBinding.ShortTimeTable);
+        host.Step();
+        host.TapKey(Key.Alpha3);
+        Assert.Equal(5f, ov.GetTimeZoom());
+        host.TapKey(Key.F);
+        Assert.Equal(10f, ov.GetTimeZoom());
+        host.TapKey(Key.S);
+        host.TapKey(Key.S);
+        Assert.Equal(2.5f, ov.GetTimeZoom());
+    }
+
+    [Fact]
     public void PressingFOrSWithoutEndStopsAtTheBoundsOfTheZoom()
     {
         using var host = new HeadlessHost();

@@ -26,6 +26,22 @@ public class ToolTests
     }
 
     [Fact]
+    public void TheTimeTextSaysPausedWhileTheEngineDoesNotEvolve()
+    {
+        using var host = new HeadlessHost();
+        var ov = Kit.Engine();
+        var tz = Kit.TimeText();
+        host.Step(2);
+        Assert.DoesNotContain("paused", tz.timeText!.Content);
+        ov.SetEvolve(false);
+        host.Step();
+        Assert.StartsWith("paused", tz.timeText.Content);
+        ov.SetEvolve(true);
+        host.Step();
+        Assert.DoesNotContain("paused", tz.timeText.Content);
+    }
+
+    [Fact]
     public void ABannerStaysOpaqueForItsTimeThenFadesAndASecondMessageRestartsIt()
     {
         using var host = new HeadlessHost { FrameSeconds = 0.1 };

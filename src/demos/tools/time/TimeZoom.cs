@@ -6,7 +6,7 @@ namespace Demos;
 
 /// <summary>
 /// Digit keys 1 to 9 (main row or keypad, on release) pick the engine's time zoom from a table; an optional text
-/// shows the simulated time with the zoom. Entry 0 has no key and is only used at start. Main thread.
+/// shows the simulated time with the zoom, after "paused" while the engine does not evolve. Entry 0 has no key and is only used at start. Main thread.
 /// </summary>
 public sealed class TimeZoom : Component
 {
@@ -28,6 +28,9 @@ public sealed class TimeZoom : Component
 
     [NotCopied]
     private float lastZoom = float.NaN;
+
+    [NotCopied]
+    private bool lastPaused;
 
     protected override void Start()
     {
@@ -51,8 +54,10 @@ public sealed class TimeZoom : Component
         // The text is rebuilt only when what it shows changed, so that a steady frame allocates nothing.
         var time = ov.GetScaledTimeFormatted();
         float zoom = ov.GetTimeZoom();
-        if (time == lastTime && zoom == lastZoom) return;
-        (lastTime, lastZoom) = (time, zoom);
-        timeText.Content = string.Format(CultureInfo.InvariantCulture, "{0} (x{1})", time, zoom);
+        bool paused = !ov.GetEvolve();
+        if (time == lastTime && zoom == lastZoom && paused == lastPaused) return;
+        (lastTime, lastZoom, lastPaused) = (time, zoom, paused);
+        // A scene paused by Space (or waiting for it at start) says so: the clock alone does not show it.
+        timeText.Content = string.Format(CultureInfo.InvariantCulture, paused ? "paused   {0} (x{1})" : "{0} (x{1})", time, zoom);
     }
 }

@@ -71,6 +71,8 @@ public static class LambertScenes
             t.targetNbody = target;
         });
         var (predictor, segment) = LambertPreview.Build(ship, planet);
+        XferKit.Name(ship, "ship", Widgets.Accent);
+        XferKit.Name(target, "target", XferKit.TargetColor);
         var rendezvous = new SceneObject("LambertRendezvous");
         XferKit.BurnArrows(rendezvous);
         rendezvous.AddComponent<LambertRendezvousController>(c =>
@@ -99,6 +101,8 @@ public static class LambertScenes
         });
         var point = XferKit.Dot("TargetPoint", new Vector3(-30f, 25f, 0f), 0.8f, XferKit.TargetColor);
         var (predictor, segment) = LambertPreview.Build(ship, planet);
+        XferKit.Name(ship, "ship", Widgets.Accent);
+        XferKit.Name(point, "point", XferKit.TargetColor);
         var text = Kit.StatusText("DvText");
         var toPoint = new SceneObject("LambertToPoint");
         XferKit.BurnArrows(toPoint);

@@ -25,6 +25,7 @@ public static class PlannerLambertScene
             t.targetOrbit = target.GetComponent<OrbitUniversal>();
         });
         PlannerScene.Controller<TransferSceneControllerNew>(ship, target, ghost, destination, planet);
+        PlannerScene.NamePlan(ship, target, ghost, destination);
         XferKit.PausedAtStart();
         Kit.TimeText();
         Kit.Panel("Transfer planner: Lambert", "Join the ellipse at a point you choose, from a point of the orbit.",

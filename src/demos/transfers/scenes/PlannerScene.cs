@@ -28,11 +28,22 @@ public static class PlannerScene
             t.targetNbody = destination.GetComponent<NBody>();
         });
         Controller<TransferSceneController>(ship, target, ghost, destination, planet);
+        NamePlan(ship, target, ghost, destination);
         XferKit.PausedAtStart();
         Kit.TimeText();
         Kit.Panel("Transfer planner: Hohmann", "Plan a rendezvous from a point of the orbit, then fly it.",
             new("Mouse", "drag the ghost round the orbit (U)", Key.U), new("A, P", "ghost at apoapsis, periapsis", Key.A, Key.P),
             new("X", "commit the plan", Key.X), new("M", "cancel, or plan again", Key.M), KeyBinding.Pause, KeyBinding.TimeKeys);
+    }
+
+    /// <summary>Names the ship, the target, the ghost the plan starts from and the meeting point on screen.</summary>
+    internal static void NamePlan(NBody ship, NBody target, SceneObject ghost, SceneObject destination)
+    {
+        XferKit.Name(ship, "ship", Widgets.Accent);
+        XferKit.Name(target, "target", XferKit.TargetColor);
+        XferKit.Name(ghost, "ghost", new Color(0.8f, 0.8f, 1f));
+        // Below its dot: the arrival point starts on the target, whose name stands above.
+        XferKit.Name(destination, "arrival", XferKit.TargetColor).offset = new System.Numerics.Vector2(12f, -36f);
     }
 
     /// <summary>

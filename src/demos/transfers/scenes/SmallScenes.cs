@@ -49,6 +49,9 @@ public static class SmallScenes
             t.transferType = TransferShip.Transfer.HOHMANN;
             t.targetOrbit = target.GetComponent<OrbitUniversal>();
         });
+        XferKit.Name(first, "T: blue ship", Widgets.Accent);
+        XferKit.Name(second, "X: violet ship", new Color(0.9f, 0.5f, 1f));
+        XferKit.Name(target, "target (30° plane)", XferKit.TargetColor);
         new SceneObject("HohmannGeneralTester").AddComponent<HohmannGeneralTester>(h =>
         {
             h.rendezvous = true;
@@ -75,6 +78,7 @@ public static class SmallScenes
         XferKit.StillCamera();
         var planet = XferKit.Planet();
         var ship = XferKit.Ship("Ship", planet, 30, ecc: 0.5, onRails: true);
+        XferKit.Name(ship, "ship", Widgets.Accent);
         var text = Kit.StatusText("TofText");
         text.Place(new Vector2(0f, 0f), new Vector2(900f, 120f), new Vector2(24f, 24f));
         new SceneObject("FindTOF").AddComponent<FindTOFController>(f =>
