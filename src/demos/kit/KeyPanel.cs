@@ -17,10 +17,18 @@ public sealed class KeyPanel : Component
     /// <summary>The keys, in the order drawn.</summary>
     public KeyBinding[] Bindings = [];
 
-    /// <summary>The text widget holding the key lines; set when the panel is built.</summary>
+    /// <summary>The text widget holding the key labels, one a line; set when the panel is built.</summary>
     public Text? KeysText;
 
-    /// <summary>The lines of the key text, "label  action" each.</summary>
-    public static string Format(IEnumerable<KeyBinding> bindings) =>
-        string.Join("\n", bindings.Select(b => $"{b.Label,-8}  {b.Action}"));
+    /// <summary>The text widget holding what each key does, beside its label; set when the panel is built.</summary>
+    public Text? ActionsText;
+
+    /// <summary>Colour of the action column: a softer white than the keys, so that the two columns read apart.</summary>
+    public static readonly Color ActionColor = new(0.80f, 0.85f, 0.92f);
+
+    /// <summary>The key labels, one a line, in the order drawn.</summary>
+    public static string FormatKeys(IEnumerable<KeyBinding> bindings) => string.Join("\n", bindings.Select(b => b.Label));
+
+    /// <summary>What each key does, one a line, beside <see cref="FormatKeys"/>.</summary>
+    public static string FormatActions(IEnumerable<KeyBinding> bindings) => string.Join("\n", bindings.Select(b => b.Action));
 }

@@ -33,25 +33,39 @@ public static partial class Kit
 
     /// <summary>
     /// The scene's canvas with the top-left panel: <paramref name="title"/>, one line on what the scene
-    /// <paramref name="shows"/>, and its keys.
+    /// <paramref name="shows"/>, and its keys in two columns (the keys, then what they do). The panel is as tall as
+    /// its text, so that it covers no more of the scene than it must.
     /// </summary>
     public static KeyPanel Panel(string title, string shows, params KeyBinding[] keys)
     {
+        const float inner = 580f, margin = 20f, keySize = TextSize * 0.9f, showsSize = 22f;
         var canvas = SceneCanvas();
-        var lines = keys.Length;
-        // The line on what the scene shows may wrap to two lines; the keys start below both.
-        var height = 16f + 44f + 64f + 16f + lines * TextSize * 1.25f + 16f;
+        var font = Font.Default;
+        var showsHeight = TextLayout.Build(shows, new TextSettings(font, showsSize, false, false, true, TextAnchor.UpperLeft,
+            HorizontalWrap.Wrap, VerticalOverflow.Overflow, 1f), inner, float.MaxValue).Height;
+        var keysTop = 62f + showsHeight + 14f;
+        var keysHeight = keys.Length * font.LineHeight(keySize);
+        // The action column starts a gap after the widest key label, so that every action lines up.
+        var labelWidth = keys.Length == 0 ? 0f : keys.Max(k => font.Measure(k.Label, keySize));
+        var actionX = margin + labelWidth + 18f;
+        var height = keysTop + keysHeight + 18f;
         var panel = Widgets.Panel(canvas, "KeyPanel").Place(new Vector2(0f, 1f), new Vector2(620f, height), new Vector2(20f, -20f));
-        Widgets.Label(panel, title, 36f, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(580f, 44f), new Vector2(20f, -16f)).Color = Widgets.Accent;
-        Widgets.Label(panel, shows, 22f, TextAnchor.UpperLeft, "Shows").Place(new Vector2(0f, 1f), new Vector2(580f, 64f), new Vector2(20f, -62f));
-        var keyText = Widgets.Label(panel, KeyPanel.Format(keys), TextSize * 0.9f, TextAnchor.UpperLeft, "Keys")
-            .Place(new Vector2(0f, 1f), new Vector2(580f, lines * TextSize * 1.25f), new Vector2(20f, -136f));
+        Widgets.Label(panel, title, 36f, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(inner, 44f), new Vector2(margin, -16f)).Color = Widgets.Accent;
+        Widgets.Label(panel, shows, showsSize, TextAnchor.UpperLeft, "Shows").Place(new Vector2(0f, 1f), new Vector2(inner, showsHeight + 4f), new Vector2(margin, -62f));
+        var keyText = Widgets.Label(panel, KeyPanel.FormatKeys(keys), keySize, TextAnchor.UpperLeft, "Keys")
+            .Place(new Vector2(0f, 1f), new Vector2(labelWidth + 4f, keysHeight + 4f), new Vector2(margin, -keysTop));
+        keyText.HorizontalOverflow = HorizontalWrap.Overflow;
+        var actionText = Widgets.Label(panel, KeyPanel.FormatActions(keys), keySize, TextAnchor.UpperLeft, "Actions")
+            .Place(new Vector2(0f, 1f), new Vector2(600f - actionX, keysHeight + 4f), new Vector2(actionX, -keysTop));
+        actionText.HorizontalOverflow = HorizontalWrap.Overflow;
+        actionText.Color = KeyPanel.ActionColor;
         return panel.SceneObject.AddComponent<KeyPanel>(p =>
         {
             p.Title = title;
             p.Shows = shows;
             p.Bindings = keys;
             p.KeysText = keyText;
+            p.ActionsText = actionText;
         });
     }
 

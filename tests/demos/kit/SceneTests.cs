@@ -30,7 +30,8 @@ public class SceneTests
         Assert.False(string.IsNullOrWhiteSpace(panel.Title));
         Assert.False(string.IsNullOrWhiteSpace(panel.Shows));
         Assert.NotEmpty(panel.Bindings);
-        Assert.Equal(KeyPanel.Format(panel.Bindings), panel.KeysText!.Content);
+        Assert.Equal(KeyPanel.FormatKeys(panel.Bindings), panel.KeysText!.Content);
+        Assert.Equal(KeyPanel.FormatActions(panel.Bindings), panel.ActionsText!.Content);
         foreach (var binding in panel.Bindings)
         {
             foreach (var key in binding.Keys)
