@@ -67,7 +67,7 @@ internal static class LaunchKit
     {
         var o = new SceneObject("Trajectory");
         o.Transform.SetParent(craft.Transform, false);
-        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material) = (0.05f, Kit.LineMaterial(new Color(1f, 0.8f, 0.3f, 0.8f))));
+        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material, l.MinPixelWidth) = (0.05f, Kit.LineMaterial(new Color(1f, 0.8f, 0.3f, 0.8f)), 2f));
         return o.AddComponent<Trajectory>();
     }
 
@@ -76,6 +76,7 @@ internal static class LaunchKit
     {
         var predictor = Kit.Predictor(craft, earth.SceneObject, Widgets.Accent.WithAlpha(0.8f), 0.05f).SceneObject;
         predictor.Name = "OrbitHUD";
+        predictor.GetComponent<Polyline>()!.MinPixelWidth = 2f;
         predictor.SetActive(active);
         return predictor;
     }
