@@ -23,6 +23,9 @@ public sealed class KeyPanel : Component
     /// <summary>The text widget beside <see cref="KeysText"/> holding what each key does, line for line.</summary>
     public Text? ActionsText;
 
+    /// <summary>Colour of the action column: a softer white than the key column's accent, so that the two read apart.</summary>
+    public static readonly Color ActionColor = new(0.80f, 0.85f, 0.92f);
+
     /// <summary>The keys' column: each binding's label, one a line.</summary>
     public static string FormatLabels(IEnumerable<KeyBinding> bindings) => string.Join("\n", bindings.Select(b => b.Label));
 

@@ -66,6 +66,7 @@ public static partial class Kit
         var actionText = Widgets.Label(panel, actions, keySize, TextAnchor.UpperLeft, "Actions")
             .Place(new Vector2(0f, 1f), new Vector2(inner - labelWidth - columnGap, keysHeight), new Vector2(pad + labelWidth + columnGap, keysTop));
         actionText.RichText = false;
+        actionText.Color = KeyPanel.ActionColor;
         actionText.HorizontalOverflow = HorizontalWrap.Overflow;
         return panel.SceneObject.AddComponent<KeyPanel>(p =>
         {

@@ -35,9 +35,11 @@ public static partial class Kit
         });
     }
 
-    /// <summary>A distant white light from over the viewer's shoulder, for scenes without a star.</summary>
+    /// <summary>A distant white light from over the viewer's shoulder, for scenes without a star; one a scene, so a
+    /// second call returns the first light.</summary>
     public static Light Sunlight()
     {
+        if (SceneObject.Find("Sunlight")?.GetComponent<Light>() is { } existing) return existing;
         var o = new SceneObject("Sunlight");
         o.Transform.Rotation = Rotations.LookRotation(new Vector3(0.4f, -0.5f, 1f), Vector3.UnitY);
         return o.AddComponent<Light>(l => (l.Kind, l.Intensity) = (LightKind.Directional, 1.1f));

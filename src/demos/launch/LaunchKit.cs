@@ -67,7 +67,7 @@ internal static class LaunchKit
     {
         var o = new SceneObject("Trajectory");
         o.Transform.SetParent(craft.Transform, false);
-        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material) = (0.05f, Kit.LineMaterial(new Color(1f, 0.8f, 0.3f, 0.8f))));
+        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material, l.MinPixelWidth) = (0.05f, Kit.LineMaterial(new Color(1f, 0.8f, 0.3f, 0.8f)), 2f));
         return o.AddComponent<Trajectory>();
     }
 
@@ -76,6 +76,7 @@ internal static class LaunchKit
     {
         var predictor = Kit.Predictor(craft, earth.SceneObject, Widgets.Accent.WithAlpha(0.8f), 0.05f).SceneObject;
         predictor.Name = "OrbitHUD";
+        predictor.GetComponent<Polyline>()!.MinPixelWidth = 2f;
         predictor.SetActive(active);
         return predictor;
     }
@@ -86,22 +87,25 @@ internal static class LaunchKit
         var canvas = Kit.SceneCanvas();
         int lines = 7 + (rocket is null ? 0 : 1) + (throttle ? 1 : 0);
         const float line = 30f;
-        var panel = Widgets.Panel(canvas, "HudPanel").Place(Vector2.Zero, new Vector2(620f, lines * line + 28f), new Vector2(20f, 20f));
+        var panel = Widgets.Panel(canvas, "HudPanel").Place(Vector2.Zero, new Vector2(580f, lines * line + 28f), new Vector2(20f, 20f));
         int next = 0;
-        Text Row(string name)
+        // Each row: its name and unit right-aligned in a column, the value (kept up by ShipInfo) beside it.
+        Text Row(string name, string caption)
         {
             var y = -14f - line * next++;
-            return Widgets.Label(panel, "", 22f, TextAnchor.UpperLeft, name).Place(new Vector2(0f, 1f), new Vector2(580f, line), new Vector2(20f, y));
+            Widgets.Label(panel, caption, 22f, TextAnchor.UpperRight, name + "Caption")
+                .Place(new Vector2(0f, 1f), new Vector2(240f, line), new Vector2(20f, y)).Color = KeyPanel.ActionColor;
+            return Widgets.Label(panel, "", 22f, TextAnchor.UpperLeft, name).Place(new Vector2(0f, 1f), new Vector2(320f, line), new Vector2(276f, y));
         }
-        var time = Row("Time");
-        var position = Row("Position");
-        var velocity = Row("Velocity");
-        var altitude = Row("Altitude");
-        var fuel = Row("Fuel");
-        var attitude = Row("Attitude");
-        var drag = Row("Drag");
-        var accel = rocket is null ? null : Row("Accel");
-        var thrust = throttle ? Row("Thrust") : null;
+        var time = Row("Time", "time (s)");
+        var position = Row("Position", "position (km)");
+        var velocity = Row("Velocity", "velocity (km/h)");
+        var altitude = Row("Altitude", "altitude (km)");
+        var fuel = Row("Fuel", "fuel (kg)");
+        var attitude = Row("Attitude", "pitch, roll, yaw (deg)");
+        var drag = Row("Drag", "drag (m/s^2)");
+        var accel = rocket is null ? null : Row("Accel", "accel. (m/s^2)");
+        var thrust = throttle ? Row("Thrust", "throttle (%)") : null;
         return new SceneObject("ShipInfo").AddComponent<ShipInfo>(s =>
         {
             (s.time, s.position, s.velocity, s.altitude, s.fuelText, s.attitude) = (time, position, velocity, altitude, fuel, attitude);

@@ -24,8 +24,9 @@ public sealed partial class LaunchUI : Component
     /// <summary>Line zoom in the Earth view.</summary>
     public const float EARTH_LINE_SCALE = 300f;
 
-    /// <summary>Line zoom in the close view.</summary>
-    public const float SHIP_LINE_SCALE = 0.25f;
+    /// <summary>Line zoom in the close view: 20 m, thin enough that an orbit line passing by the camera does not
+    /// fill the view; the lines' least pixel width keeps them visible from afar.</summary>
+    public const float SHIP_LINE_SCALE = 0.02f;
 
     /// <summary>Throttle step per key, percent.</summary>
     public const float THRUST_CHANGE_PER_KEY = 2f;

@@ -20,8 +20,9 @@ public sealed class ReentryUI : Component
     /// <summary>Line zoom in the Earth view.</summary>
     public const float EARTH_LINE_SCALE = 300f;
 
-    /// <summary>Line zoom in the close view.</summary>
-    public const float SHIP_LINE_SCALE = 1f;
+    /// <summary>Line zoom in the close view: 20 m, thin enough that an orbit line passing by the camera does not
+    /// fill the view; the lines' least pixel width keeps them visible from afar.</summary>
+    public const float SHIP_LINE_SCALE = 0.02f;
 
     /// <summary>The Earth view and the close view, the capsule's model and object, the orbit display.</summary>
     public SceneObject? mainCameraBoom, shipCameraBoom, shipModel, ship, orbitHUD;

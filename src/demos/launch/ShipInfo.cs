@@ -12,15 +12,16 @@ namespace Demos;
 /// </summary>
 public sealed class ShipInfo : Component
 {
-    public const string time_format = "         Time: {0:0.0} ( x {1})";
-    public const string pos_format = "     Pos [km]:   ({0:0.0}, {1:0.0}, {2:0.0})";
-    public const string vel_format = "  Vel [km/hr]: ({0:0.0}, {1:0.0}, {2:0.0})";
-    public const string fuel_format = "    Fuel (kg): {0:0.0}";
-    public const string attitude_format = "Pitch: {0:0.0} Roll: {1:0.0} Yaw: {2:0.0}";
-    public const string altitude_format = "Altitude (km): {0:0.0}";
-    public const string drag_format = " Drag (m/s^2): {0:0.000}";
-    public const string accel_format = "Accel (m/s^2): {0:0.000}";
-    public const string thrust_format = "   Thrust (%): {0:00.0}";
+    // The values only: the display draws the names and units in a column of their own (LaunchKit.Hud).
+    public const string time_format = "{0:0.0}   (x{1})";
+    public const string pos_format = "{0:0.0}, {1:0.0}, {2:0.0}";
+    public const string vel_format = "{0:0.0}, {1:0.0}, {2:0.0}";
+    public const string fuel_format = "{0:0.0}";
+    public const string attitude_format = "{0:0.0}, {1:0.0}, {2:0.0}";
+    public const string altitude_format = "{0:0.0}";
+    public const string drag_format = "{0:0.000}";
+    public const string accel_format = "{0:0.000}";
+    public const string thrust_format = "{0:0.0}";
 
     /// <summary>Required labels.</summary>
     public Text? time, position, velocity, altitude, fuelText, attitude;

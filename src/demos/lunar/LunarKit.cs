@@ -68,6 +68,8 @@ internal static class LunarKit
     {
         var planet = Kit.Planet("Planet", 1000f, Vector3.Zero, radius: 3f, color: new Color(0.3f, 0.55f, 0.95f));
         planet.SceneObject.AddComponent<FixedObject>();
+        // Without a light the lit planet, moon and ships are flat dark discs.
+        Kit.Sunlight();
         return planet;
     }
 

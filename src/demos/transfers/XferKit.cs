@@ -28,6 +28,8 @@ internal static class XferKit
     {
         var planet = Kit.Planet(name, PlanetMass, Vector3.Zero, radius: PlanetRadius, color: new Color(0.3f, 0.55f, 0.95f));
         planet.SceneObject.AddComponent<FixedObject>();
+        // Without a light the lit planet and ships are flat dark discs.
+        Kit.Sunlight();
         return planet;
     }
 

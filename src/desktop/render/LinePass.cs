@@ -35,10 +35,15 @@ internal sealed class LinePass : IDisposable
             vec2 d = s1 - s0;
             d = dot(d, d) > 1e-12 ? normalize(d) : vec2(1.0, 0.0);
             vec2 n = vec2(-d.y, d.x);
-            float px = aWidthSideMin.x * uProjY * uViewport.y * 0.5 / w0;
+            float pxw = aWidthSideMin.x * uProjY * uViewport.y * 0.5;   // width in pixels times w
+            float px = pxw / w0;
             float halfWidth = max(px, aWidthSideMin.z) * 0.5;
             float reach = halfWidth + 1.0;
-            c0.xy += n * aWidthSideMin.y * reach * 2.0 / uViewport * c0.w;
+            // Offset in clip space. A point at or behind the eye (a segment of a long orbit passing the camera) has
+            // no pixel width; dividing by its clamped w would throw the ribbon across the whole screen, so it is
+            // pushed out by its scene width alone, which is what the pixel offset times w tends to.
+            float reachW = c0.w > 1e-6 ? reach * c0.w : pxw * 0.5;
+            c0.xy += n * aWidthSideMin.y * reachW * 2.0 / uViewport;
             gl_Position = c0;
             vEdge = aWidthSideMin.y * reach;
             vHalf = halfWidth;

@@ -39,15 +39,18 @@ public static class LaunchWindowsScene
             (c.destDropdown, c.launchTimes) = (dest, times);
         });
         compute.OnClick.AddListener(controller.Compute);
+        // The planets stand still until Space, so that the windows are counted from the start; Space lets them run
+        // (and the time keys mean something), and Compute then counts from the moment shown.
+        new SceneObject("SpaceToPause").AddComponent<SpaceToPause>(p => p.pauseAfterInit = true);
         Kit.TimeText();
         Kit.Panel("Launch windows", "When a Hohmann transfer from Earth leaves for the chosen planet.",
-            new("Click", "choose a planet, then Compute windows"), KeyBinding.TimeKeys);
+            new("Click", "choose a planet, then Compute windows"), new("Space", "run, stop the planets", Key.Space), KeyBinding.TimeKeys);
     }
 
     /// <summary>A massless planet on rails on a circle of <paramref name="au"/> AU at <paramref name="phase"/> degrees, drawn by its orbit renderer.</summary>
     private static NBody Planet(string name, NBody sun, double au, double phase, Color color)
     {
-        var body = Kit.Planet(name, 0f, Vector3.Zero, radius: 0.6f, color: color);
+        var body = Kit.Planet(name, 0f, Vector3.Zero, radius: 1f, color: color);
         Kit.Orbit(body, sun, au, 0, 0, phase, onRails: true);
         var line = new SceneObject("Orbit");
         line.Transform.SetParent(body.Transform, false);
@@ -58,6 +61,7 @@ public static class LaunchWindowsScene
             l.Material = Kit.LineMaterial(color.WithAlpha(0.5f));
         });
         line.AddComponent<OrbitRenderer>();
+        Kit.Label(body.SceneObject, name, color);
         return body;
     }
 }

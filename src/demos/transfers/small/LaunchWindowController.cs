@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mechanics;
 using Platform;
 
@@ -5,7 +6,7 @@ namespace Demos;
 
 /// <summary>
 /// Hohmann launch windows from a planet to a destination chosen in a drop-down list: <see cref="Compute"/> lists the
-/// next windows, labelled in the solar time format. Destinations are the scene's orbits whose object carries a
+/// next windows, labelled in days from the moment shown. Destinations are the scene's orbits whose object carries a
 /// body, the departure planet left out. Main thread.
 /// </summary>
 public sealed class LaunchWindowController : Component
@@ -56,7 +57,9 @@ public sealed class LaunchWindowController : Component
         Windows = new HohmannXfer(from, to, true).LaunchTimes(numWindows);
         if (launchTimes is null) return;
         launchTimes.ClearOptions();
-        launchTimes.AddOptions(Windows.Select(t => GravityScaler.GetWorldTimeFormatted(t, GravityScaler.Units.SOLAR)));
+        // Days from the moment shown: the solar time format reads as a calendar date, not as a wait.
+        launchTimes.AddOptions(Windows.Select(t => string.Format(CultureInfo.InvariantCulture, "leaves in {0:0} days",
+            GravityScaler.GetTimeSpan(t, GravityScaler.Units.SOLAR).TotalDays)));
         launchTimes.SetValueWithoutNotify(0);
     }
 }

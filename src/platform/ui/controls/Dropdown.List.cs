@@ -22,7 +22,8 @@ public sealed partial class Dropdown
 
         float height = ItemHeight * Options.Count + 16f;
         bool below = own.Y - height >= 0f;
-        var panel = Widgets.Panel(list.GetComponent<RectTransform>()!, "Options", Widgets.PanelColor, 12f);
+        // Opaque: the open list lies over other controls, whose text would show through a translucent one.
+        var panel = Widgets.Panel(list.GetComponent<RectTransform>()!, "Options", Widgets.PanelColor.WithAlpha(1f), 12f);
         var prt = panel.GetComponent<RectTransform>()!;
         prt.AnchorMin = prt.AnchorMax = Vector2.Zero;
         prt.Pivot = new Vector2(0f, below ? 1f : 0f);
@@ -33,7 +34,7 @@ public sealed partial class Dropdown
             int index = i;
             var item = Widgets.Button(panel, "Item " + i, Options[i], ItemFontSize);
             item.Place(new Vector2(0.5f, 1f), new Vector2(own.Width - 16f, ItemHeight - 4f), new Vector2(0f, -8f - i * ItemHeight));
-            item.GetComponent<Image>()!.Color = i == value ? Widgets.Accent.WithAlpha(0.35f) : Widgets.ControlColor;
+            item.GetComponent<Image>()!.Color = i == value ? Color.Lerp(Widgets.ControlColor, Widgets.Accent, 0.35f).WithAlpha(1f) : Widgets.ControlColor.WithAlpha(1f);
             item.OnClick.AddListener(() => Choose(index));
         }
     }
