@@ -12,7 +12,6 @@ public static class LunarDemos
         scenes.Add(FreeReturnGhostsScene.Name, "A free return round the moon planned with ghost moons and ships", FreeReturnGhostsScene.Build);
         scenes.Add(FreeReturnScene.Integrated, "A figure of eight round the moon, planned in the moon's frame and integrated", FreeReturnScene.BuildIntegrated);
         scenes.Add(FreeReturnScene.Rails, "The same figure of eight flown on rails in three conic segments", FreeReturnScene.BuildRails);
-        scenes.Add(SoiSwitchScene.Name, "A ship on rails whose orbit is re-centred as it enters and leaves the moon's sphere", SoiSwitchScene.Build);
         LunarKit.RegisterTemplates(content.Templates);
     }
 }

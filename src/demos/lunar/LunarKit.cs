@@ -74,11 +74,10 @@ internal static class LunarKit
     }
 
     /// <summary>
-    /// The moon at radius 100, phase <paramref name="phase"/> (degrees; 0 with <paramref name="ellipse"/>), on rails:
-    /// an on-rails <see cref="OrbitUniversal"/> with a child predictor, or with <paramref name="ellipse"/> an
-    /// on-rails <see cref="OrbitEllipse"/>.
+    /// The moon at radius 100, phase 0, on rails: an on-rails <see cref="OrbitUniversal"/> with a child predictor, or
+    /// with <paramref name="ellipse"/> an on-rails <see cref="OrbitEllipse"/>.
     /// </summary>
-    public static NBody Moon(NBody planet, bool ellipse = false, double phase = 0)
+    public static NBody Moon(NBody planet, bool ellipse = false)
     {
         var moon = Kit.Planet("Moon", 12.3f, new Vector3(MoonDistance, 0f, 0f), radius: 1f, color: MoonColor);
         if (ellipse)
@@ -90,7 +89,7 @@ internal static class LunarKit
                 (e.a, e.ecc, e.evolveMode) = (MoonDistance, 0f, OrbitEllipse.evolveType.KEPLERS_EQN);
             });
         }
-        else Kit.Orbit(moon, planet, MoonDistance, phase: phase, onRails: true);
+        else Kit.Orbit(moon, planet, MoonDistance, onRails: true);
         Kit.Predictor(moon, planet.SceneObject, MoonColor.WithAlpha(0.35f), 0.12f);
         return moon;
     }
