@@ -95,17 +95,20 @@ public class LeapfrogIntegratorTests
         Assert.Equal("none", gs.integrator.GetExternalAccelForIndex(1));
     }
 
-    [Fact]
-    public void BodiesAddedOutOfOrderOrBeyondCapacityAreRefused()
+    [Theory]
+    // The two integrators word the out-of-order error apart; both texts are kept as they are.
+    [InlineData(Orbivant.Algorithm.LEAPFROG, "Body numbers are out of sync in integrator=1 OV=5")]
+    [InlineData(Orbivant.Algorithm.HERMITE8, "Body numbers are out of sync integrator=1 OV=5")]
+    public void BodiesAddedOutOfOrderOrBeyondCapacityAreRefused(Orbivant.Algorithm algorithm, string outOfOrder)
     {
         using var host = new HeadlessHost();
-        var gs = Create(Orbivant.Algorithm.LEAPFROG, null, Dt, At(1, 0));
+        var gs = Create(algorithm, null, Dt, At(1, 0));
         var extra = new SceneObject("x").AddComponent<NBody>();
         host.ExpectErrors(2);
         gs.integrator!.AddNBody(5, extra, gs.nbodyStates);
         gs.integrator.Setup(0, Dt);
         gs.integrator.AddNBody(0, extra, gs.nbodyStates);
-        Assert.Contains(host.Log.Recent, e => e.Message == "Body numbers are out of sync in integrator=1 OV=5");
+        Assert.Contains(host.Log.Recent, e => e.Message == outOfOrder);
         Assert.Contains(host.Log.Recent, e => e.Message == "Added more than maximum allocated bodies! max=0");
     }
 

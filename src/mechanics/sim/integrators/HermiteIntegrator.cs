@@ -106,7 +106,7 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     /// <summary>Takes a body; its first acceleration and jerk come from the next evaluation.</summary>
     public void AddNBody(int bodyNum, NBody nbody, GravityState.NbodyState[] nbodyStates)
     {
-        if (!IntegratorSlots.CanAdd(numBodies, maxBodies, bodyNum)) return;
+        if (!IntegratorSlots.CanAdd(numBodies, maxBodies, bodyNum, "Body numbers are out of sync integrator=")) return;
         externalAccel[numBodies] = nbody.GetComponent<OVExternalAcceleration>();
         for (int k = 0; k < 3; k++)
         {

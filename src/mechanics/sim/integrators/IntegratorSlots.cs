@@ -9,9 +9,11 @@ internal static class IntegratorSlots
 {
     /// <summary>
     /// Whether record <paramref name="bodyNum"/> may be added to an integrator holding <paramref name="count"/> of
-    /// <paramref name="capacity"/> bodies; when not, the reason is logged as an error.
+    /// <paramref name="capacity"/> bodies; when not, the reason is logged as an error. The out-of-order message
+    /// names the integrator as <paramref name="outOfOrder"/> gives it: the leapfrog's reads "in integrator=", the
+    /// Hermite's "integrator=", and logs or tests may match either text.
     /// </summary>
-    public static bool CanAdd(int count, int capacity, int bodyNum)
+    public static bool CanAdd(int count, int capacity, int bodyNum, string outOfOrder = "Body numbers are out of sync in integrator=")
     {
         if (count >= capacity)
         {
@@ -20,7 +22,7 @@ internal static class IntegratorSlots
         }
         if (bodyNum != count)
         {
-            MechLog.Error("Body numbers are out of sync in integrator=" + count + " OV=" + bodyNum);
+            MechLog.Error(outOfOrder + count + " OV=" + bodyNum);
             return false;
         }
         return true;
