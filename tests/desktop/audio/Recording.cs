@@ -38,6 +38,22 @@ internal sealed class Recording
         return Math.Sqrt(sum / Math.Max(1, to - from));
     }
 
+    /// <summary>The first frame in which either channel is not silent (<see cref="Frames"/> when none is).</summary>
+    public int StartOfSound()
+    {
+        int i = 0;
+        while (i < samples.Length && samples[i] == 0f) i++;
+        return i / 2;
+    }
+
+    /// <summary>One past the last frame in which either channel is not silent (0 when all of it is).</summary>
+    public int EndOfSound()
+    {
+        int i = samples.Length - 1;
+        while (i >= 0 && samples[i] == 0f) i--;
+        return (i + 2) / 2;
+    }
+
     /// <summary>Largest magnitude in either channel over frames [from, to).</summary>
     public float Peak(int from, int to)
     {

@@ -43,9 +43,10 @@ public class SoundTests
         var (code, _, err) = Exe.Run(display, Recording.Env(file), "--scene", ToneCheck.Name, "--frames", "300", "--size", "320x180", "--data-dir", dir);
         Assert.True(code == 0, err);
         var r = Recording.Read(file);
-        Assert.True(r.Seconds > 0.35, $"only {r.Seconds:0.00} s recorded");
-        // Past the first tenth of a second, when the scene may still be starting.
-        int from = Recording.Rate / 10, to = r.Frames;
+        // From a tenth of a second after the sound starts to its end: the device writes silence while the program
+        // starts and while it closes, and more of it the busier the machine is.
+        int from = r.StartOfSound() + Recording.Rate / 10, to = r.EndOfSound();
+        Assert.True(to - from > Recording.Rate / 4, $"only {r.Seconds:0.00} s recorded, {to / (double)Recording.Rate:0.00} s of it sound");
         Assert.InRange(r.ToneHz(from, to), ToneCheck.HeardHz - 1, ToneCheck.HeardHz + 1);
         // A sine's RMS is its peak over √2; linear interpolation at this pitch loses well under 1 %.
         double rms = ToneCheck.Amplitude / Math.Sqrt(2);
