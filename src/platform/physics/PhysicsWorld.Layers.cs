@@ -17,8 +17,8 @@ public sealed partial class PhysicsWorld
     /// (<paramref name="ignore"/> true) or meet again (false): ignored pairs never block, and get no collision or
     /// trigger events; a pair that touches when its layers become ignored ends with exit events in the next step.
     /// Ray casts are not affected: they choose layers by their own mask. A collider whose layer meets no layer
-    /// takes no part in the physics step at all: code may move it every frame for free, and it is placed where
-    /// its transform is when a query needs it.
+    /// takes no part in the physics step at all: moving it by code costs the step nothing, and it is placed where
+    /// its transform is when a ray cast needs it.
     /// </summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
