@@ -47,9 +47,3 @@ public sealed partial class LifeCycle
         }
     }
 }
-
-/// <summary>The scene's cloud layer as the life cycle sees it: reset when the pad view opens.</summary>
-public interface IResettableClouds
-{
-    void resetClouds();
-}

@@ -2,16 +2,6 @@ using Platform;
 
 namespace Game;
 
-/// <summary>One catalogue entry: the resource path of a part template.</summary>
-public sealed class PartData
-{
-    public string pathFile = "";
-
-    public void setPartData(string setPath) => pathFile = setPath;
-
-    public string getPath() => pathFile;
-}
-
 /// <summary>The catalogue of resource paths of the build menu's part templates, by size.</summary>
 public sealed class DataCenter : Component
 {
