@@ -30,10 +30,11 @@ public static class KeyboardShipsScene
             (c.shipNbody, c.centerNbody, c.impulse) = (rails, star, 0.2f));
         Kit.Camera(150f);
         // Each ship named by what moves it, in its own colour, so that the panel's radii need no counting.
-        Kit.Label(ion.SceneObject, "ion engine", new Color(0.4f, 0.9f, 1f));
+        // The ships start in a row; the names stand above and below their dots in turn so that the names do not run together.
+        Kit.Label(ion.SceneObject, "ion engine", new Color(0.4f, 0.9f, 1f)).offset = new Vector2(12f, -36f);
         Kit.Label(up.SceneObject, "W", new Color(0.6f, 1f, 0.5f));
         Kit.Label(axes.SceneObject, "W A D S Q E", new Color(1f, 0.8f, 0.4f));
-        Kit.Label(rails.SceneObject, "Space, F (rails)", new Color(1f, 0.5f, 0.8f));
+        Kit.Label(rails.SceneObject, "Space, F (rails)", new Color(1f, 0.5f, 0.8f)).offset = new Vector2(12f, -36f);
         Kit.Panel("Keyboard ships", "Ion spiral at 20; W pushes 32 and 42; Space, F fly the rails ship at 55.",
             KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.TimeKeys,
             new("W", "impulse up (32 on release, 42)", Key.W),

@@ -51,6 +51,8 @@ public abstract class PlanningShip : Component
         axisN = ThrustCone.Unit(axis);
         running = true;
         if (thrustCone is not null) coneScale = thrustCone.Transform.LocalScale;
+        // No cone until a thrust is planned: the model's own cone would show a burn nobody asked for.
+        SetThrustCone(thrustSize);
     }
 
     /// <summary>Shows a planned thrust of <paramref name="size"/> as the cone.</summary>

@@ -27,6 +27,9 @@ public static class DriftingBinaryScene
         Kit.Trail(light, new Color(0.7f, 0.85f, 1f), 8f, 0.12f);
         var planet = Kit.Planet("Planet", 0.001f, new Vector3(0f, 50f, 0f), new Vector3(-0.83f, 0f, 0f), 0.8f);
         Kit.Trail(planet, new Color(0.35f, 0.6f, 1f), 30f, 0.12f);
+        Kit.Label(heavy.SceneObject, "heavy star", new Color(1f, 0.75f, 0.4f));
+        Kit.Label(light.SceneObject, "light star", new Color(0.7f, 0.85f, 1f)).offset = new Vector2(12f, -36f);
+        Kit.Label(planet.SceneObject, "planet", new Color(0.45f, 0.7f, 1f)).offset = new Vector2(12f, -36f);
         new SceneObject("SelectiveForceTester").AddComponent<SelectiveForceTester>(t => (t.a, t.b) = (planet, light));
         var boom = Kit.Camera(90f);
         // The view rides the pair's centre of mass: without it the pair drifts off the screen within a minute.

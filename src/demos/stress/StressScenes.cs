@@ -36,8 +36,11 @@ public static class StressScenes
             KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.TimeKeys,
             new("N", "next case", Key.N), new("F", "abort the run", Key.F));
         Kit.TimeText();
+        // Each result line: body kind, orbit preview (op), its interval (opi), Kepler option (k), bodies reached (N).
+        Widgets.Label(Kit.SceneCanvas(), "Bodies carried per case", Kit.TextSize * 0.9f, TextAnchor.UpperRight, "ResultsTitle")
+            .Place(new Vector2(1f, 1f), new Vector2(700f, 40f), new Vector2(-24f, -76f)).Color = Widgets.Accent;
         var results = Widgets.Label(Kit.SceneCanvas(), "", Kit.TextSize * 0.9f, TextAnchor.UpperRight, "Results")
-            .Place(new Vector2(1f, 1f), new Vector2(700f, 700f), new Vector2(-24f, -80f));
+            .Place(new Vector2(1f, 1f), new Vector2(700f, 700f), new Vector2(-24f, -112f));
         var live = Kit.StatusText("FrameText");
         new SceneObject("FrameRateTester").AddComponent<FrameRateTester>(f =>
         {

@@ -75,6 +75,18 @@ public class LambertSceneTests
         Assert.Contains("Time Factor=01.50", text.Content);
     }
 
+    [Theory]
+    [InlineData(Key.D, 1f, 0f)]
+    [InlineData(Key.W, 0f, 1f)]
+    public void AMoveKeyMovesThePointOneUnit(Key key, float dx, float dy)
+    {
+        using var host = Load(LambertScenes.ToPoint);
+        var point = SceneObject.Find("TargetPoint")!.Transform;
+        var before = point.Position;
+        for (int i = 0; i < 3; i++) host.TapKey(key);
+        Assert.Equal(before + 3f * new System.Numerics.Vector3(dx, dy, 0f), point.Position);
+    }
+
     [Fact]
     public void BurnFliesTheShipToThePoint()
     {

@@ -72,7 +72,8 @@ public static class LambertScenes
         });
         var (predictor, segment) = LambertPreview.Build(ship, planet);
         XferKit.Name(ship, "ship", Widgets.Accent);
-        XferKit.Name(target, "target", XferKit.TargetColor);
+        // Below its dot, so that both names stay readable when the ship has met the target.
+        XferKit.Name(target, "target", XferKit.TargetColor).offset = new Vector2(12f, -36f);
         var rendezvous = new SceneObject("LambertRendezvous");
         XferKit.BurnArrows(rendezvous);
         rendezvous.AddComponent<LambertRendezvousController>(c =>
