@@ -72,7 +72,17 @@ public sealed class TripTests
         LaunchIntoSpace(host);
         // The worlds' maps are made one after another in the background and kept for the process: wait until
         // all of them are, or the cache would seem to grow from trip to trip.
-        Assert.True(host.StepUntil(() => WorldMaps.Idle, 60 * 300), "the worlds' maps were never all made");
+        // They are made at the worker's pace, not the frames': a headless frame takes microseconds, so the wait
+        // is in time (up to five minutes on a busy machine), with frames run meanwhile for the
+        // hand-overs.
+        var wait = System.Diagnostics.Stopwatch.StartNew();
+        while (!WorldMaps.Idle && wait.Elapsed < TimeSpan.FromMinutes(5))
+        {
+            host.Step(10);
+            Thread.Sleep(10);
+        }
+        Assert.True(WorldMaps.Idle, "the worlds' maps were never all made");
+        host.Step(10);
         var space = new List<Census> { Census.Take(host.Runtime) };
         var earth = new List<Census>();
         for (int i = 0; i < 20; i++)
