@@ -201,7 +201,11 @@ public static partial class SpaceScene
         var canvas = Widgets.Canvas("Spacecraft List", 4);
         var scroll = ListFrame(canvas, "Spacecraft");
         scroll.Content!.SceneObject.AddComponent<ListLayout>();
-        canvas.SceneObject.AddComponent<ListOfSpaceObjects>(l => l.earth = earth);
+        var empty = Widgets.Label(scroll.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, ListOfSpaceObjects.EmptyMessage, 32f, name: "Empty")
+            .Place(Centre, new Vector2(900f, 120f), new Vector2(0f, -20f));
+        empty.Color = new Color(1f, 1f, 1f, 0.7f);
+        empty.Enabled = false;
+        canvas.SceneObject.AddComponent<ListOfSpaceObjects>(l => (l.earth, l.emptyText) = (earth, empty));
         canvas.Enabled = false;
     }
 
