@@ -26,6 +26,9 @@ public sealed class Navigation : Component
     /// <summary>How far under the marker the distance stands, canvas units.</summary>
     public float distanceLabelDrop = 44f;
 
+    /// <summary>The target's name under the pointer; shown while the pointer is.</summary>
+    public Text? navigationLabel;
+
     /// <summary>The navigation target.</summary>
     public SceneObject? target;
 
@@ -51,6 +54,7 @@ public sealed class Navigation : Component
     {
         target = t;
         if (navigationPointUI is not null) navigationPointUI.Enabled = true;
+        if (navigationLabel is not null) navigationLabel.Content = t.GetComponent<Spacecraft>()?.name ?? t.Name;
         following = true;
         if (cameraData?.target?.SceneObject is not { Name: StateSaver.CraftInstanceName } followed ||
             followed.GetComponent<Spacecraft>()?.navigationDevice is not { IsDestroyed: false } marker) return;
@@ -72,6 +76,7 @@ public sealed class Navigation : Component
 
     protected override void FixedStep()
     {
+        if (navigationLabel is not null) navigationLabel.Enabled = following && navigationPointUI is { Enabled: true };
         if (following && target is { IsDestroyed: false }) follow(target);
     }
 

@@ -23,6 +23,12 @@ public sealed class ListOfSpaceObjects : Component
     /// <summary>The list holds rows; a second fill does nothing.</summary>
     public bool listShowed;
 
+    /// <summary>The line shown instead of rows when no craft is in space.</summary>
+    public Text? emptyText;
+
+    /// <summary>What <see cref="emptyText"/> says.</summary>
+    public const string EmptyMessage = "No craft in space yet.\nBuild one on Earth: To Earth, then Build.";
+
     protected override void Start()
     {
         var t = Transform;
@@ -35,6 +41,7 @@ public sealed class ListOfSpaceObjects : Component
         if (listShowed || content is null) return;
         listShowed = true;
         var crafts = SceneObject.FindAllWithTag(Tags.SpaceObject);
+        if (emptyText is not null) emptyText.Enabled = crafts.Length == 0;
         content.SizeDelta = new System.Numerics.Vector2(content.SizeDelta.X, RowHeight * crafts.Length);
         var template = Runtime.LoadTemplate(RowTemplate);
         if (template is null) return;
@@ -61,6 +68,7 @@ public sealed class ListOfSpaceObjects : Component
     public void clearList()
     {
         listShowed = false;
+        if (emptyText is not null) emptyText.Enabled = false;
         if (content is null) return;
         for (int i = content.Transform.ChildCount - 1; i >= 0; i--) SceneObject.DestroyImmediate(content.Transform.GetChild(i).SceneObject);
     }

@@ -12,6 +12,11 @@ public sealed class Timer_UI : Component
 {
     public Text? timer;
 
+    /// <summary>The word above the clock: "Countdown" while it counts down, "Mission" otherwise.</summary>
+    public Text? caption;
+
+    public const string CountdownCaption = "Countdown", MissionCaption = "Mission";
+
     /// <summary>Seconds of mission time.</summary>
     public float time;
 
@@ -32,6 +37,7 @@ public sealed class Timer_UI : Component
     protected override void Start()
     {
         timer = GetComponent<Text>();
+        caption ??= Transform.Parent?.Find("Timer Caption")?.SceneObject.GetComponent<Text>();
         var life = SceneObject.Find("LifeCycle");
         launch_Structure = life?.GetComponent<Launch_Structure>();
         lifecycle = life?.GetComponent<LifeCycle>();
@@ -49,6 +55,7 @@ public sealed class Timer_UI : Component
     public IEnumerator launchCounter()
     {
         counting = true;
+        if (caption is not null) caption.Content = CountdownCaption;
         Runtime.Log.Info("Countdown started");
         lifecycle?.IgnitionSecuenceSound?.Play();
         yield return Wait.RealSeconds(2f);
@@ -66,6 +73,7 @@ public sealed class Timer_UI : Component
         yield return Wait.RealSeconds(1f);
         lifecycle?.WeHaveLiftoffSound?.Play();
         Runtime.Log.Info("Liftoff");
+        if (caption is not null) caption.Content = MissionCaption;
         releasedRocket = true;
         launch_Structure?.release();
         spaceRocket?.GetComponent<Rocket>()?.releaseRocket();
@@ -108,6 +116,7 @@ public sealed class Timer_UI : Component
         counting = false;
         time = 0f;
         show("00:00");
+        if (caption is not null) caption.Content = MissionCaption;
         releasedRocket = false;
         launch_Structure?.resetStructure();
         isTimerCounting = false;

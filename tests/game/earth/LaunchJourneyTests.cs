@@ -8,18 +8,21 @@ public class LaunchJourneyTests
     private static readonly string[] RocketA = ["Small/Engine1", "Small/Fuel2", "Small/Nose1"];
 
     /// <summary>Taps Engine and follows the countdown frame by frame: the texts it showed and the seconds to liftoff.</summary>
-    private static (List<string> Texts, double Seconds) CountDown(HeadlessHost host)
+    /// <summary>Presses Engine and steps to liftoff: each clock text in turn, each caption above it in turn, and the real seconds.</summary>
+    private static (List<string> Texts, List<string> Captions, double Seconds) CountDown(HeadlessHost host)
     {
-        var timer = SceneObject.FindWithTag(Tags.UiTimer)!.GetComponent<Text>()!;
+        var timer = SceneObject.FindWithTag(Tags.UiTimer)!.GetComponent<Timer_UI>()!;
         var texts = new List<string>();
+        var captions = new List<string>();
         double start = host.Runtime.Clock.RealTime;
         Player.Tap<Rocket_Controller>(host, "Engine");
         Assert.True(host.StepUntil(() =>
         {
-            if (texts.Count == 0 || texts[^1] != timer.Content) texts.Add(timer.Content);
+            if (texts.Count == 0 || texts[^1] != timer.timer!.Content) texts.Add(timer.timer!.Content);
+            if (captions.Count == 0 || captions[^1] != timer.caption!.Content) captions.Add(timer.caption!.Content);
             return EarthHost.Rocket.released;
         }, 8 * 60), "no liftoff");
-        return (texts, host.Runtime.Clock.RealTime - start);
+        return (texts, captions, host.Runtime.Clock.RealTime - start);
     }
 
     /// <summary>Steps until the space scene holds the arrived craft, selected; returns the seconds of flight.</summary>
@@ -66,8 +69,9 @@ public class LaunchJourneyTests
             Assert.InRange(MathF.Abs(arm.Transform.Position.X), 0.1f, 1f);
         }
 
-        var (texts, toLiftoff) = CountDown(host);
+        var (texts, captions, toLiftoff) = CountDown(host);
         Assert.Equal(["00:00", "00:03", "00:02", "00:01", "00:00"], texts);
+        Assert.Equal([Timer_UI.CountdownCaption, Timer_UI.MissionCaption], captions);
         Assert.InRange(toLiftoff, 5.95, 6.1);
 
         Assert.InRange(FlyToSpace(host), 55, 65);

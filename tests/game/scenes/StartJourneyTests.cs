@@ -63,4 +63,26 @@ public class StartJourneyTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_arrows_beside_the_year_turn_it_as_a_swipe_does()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "orbivant-start-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var host = Start(folder, consentRequired: true);
+            var gate = SceneObject.FindFirst<PrivacyPolicyApp>()!;
+            host.Step(120);
+            host.Click(SceneObject.Find("Later")!);
+            host.Click(SceneObject.Find("Later")!);
+            host.Click(SceneObject.Find("Earlier")!);
+            host.Step(30);
+            Assert.Equal(PrivacyPolicyApp.BlankPageIndex + 1, gate.scroller!.CurrentPage);
+            Assert.True(gate.button!.Interactable);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

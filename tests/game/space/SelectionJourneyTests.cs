@@ -32,6 +32,11 @@ public sealed class SelectionJourneyTests
         Assert.Equal(1f, Time.Scale);
         SpaceHost.Click(host, "SpacecraftUI");
         Assert.Empty(SceneObject.FindAll<ListSpacecraft>());
+        // An empty list says so, and how to fill it.
+        var list = SceneObject.Find("Spacecraft List")!.GetComponent<ListOfSpaceObjects>()!;
+        Assert.True(list.emptyText!.Enabled);
+        SpaceHost.Click(host, "SpacecraftUI");
+        Assert.False(list.emptyText.Enabled);
     }
 
     [Fact]

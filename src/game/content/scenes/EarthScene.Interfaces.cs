@@ -63,9 +63,9 @@ public static partial class EarthScene
         speed.SceneObject.Tag = Tags.UiSpeed;
         // At the top right, clear of the toolbar that runs along the top left.
         // Captioned as the space scene's clock is: it counts down to liftoff, then the mission's time.
-        var clockFrame = Widgets.Panel(canvas, "Timer Frame").Place(new Vector2(1f, 1f), new Vector2(300f, 110f), new Vector2(-190f, -62f));
-        Widgets.Label(clockFrame, "Mission", 24f, name: "Timer Caption").Place(new Vector2(0.5f, 1f), new Vector2(280f, 30f), new Vector2(0f, -22f));
-        var clock = Widgets.Label(clockFrame, "00:00", 52f, name: "Timer").Place(Center, new Vector2(280f, 64f), new Vector2(0f, -14f));
+        var clockFrame = Widgets.Panel(canvas, "Timer Frame").Place(new Vector2(1f, 1f), new Vector2(300f, 95f), new Vector2(-190f, -55f));
+        Widgets.Label(clockFrame, Timer_UI.MissionCaption, 22f, name: "Timer Caption").Place(new Vector2(0.5f, 1f), new Vector2(280f, 26f), new Vector2(0f, -6f));
+        var clock = Widgets.Label(clockFrame, "00:00", 44f, name: "Timer").Place(Center, new Vector2(280f, 50f), new Vector2(0f, -14f));
         clock.SceneObject.Tag = Tags.UiTimer;
         clock.SceneObject.AddComponent<Timer_UI>();
         // The roll picture turns with the rocket: a dark frame behind it keeps it readable over the tower.

@@ -58,9 +58,11 @@ public static partial class EarthScene
         var canvas = Widgets.Canvas("Tutorial Canvas", 7);
         // The picture on the left, the page's text beside it, the three buttons in a row underneath.
         // Nearly opaque: the page lies over the build area's tiles, which must not read through its text and buttons.
-        var panel = Widgets.Panel(canvas, "Tutorial Panel", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Place(new Vector2(0.5f, 0f), new Vector2(1300f, 380f), new Vector2(0f, 170f));
-        var picture = Widgets.Panel(panel, "Picture", Color.White, 0f).Place(new Vector2(0f, 1f), new Vector2(210f, 210f), new Vector2(60f, -30f));
-        var text = Widgets.Label(panel, "", 30f, TextAnchor.MiddleLeft, "Content").Place(new Vector2(0f, 1f), new Vector2(950f, 230f), new Vector2(310f, -25f));
+        // It stands between the category column (right edge at x 410) and Remove and Finish (left edge at 1560),
+        // so that the control a page lights up is never under it.
+        var panel = Widgets.Panel(canvas, "Tutorial Panel", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Place(new Vector2(0.5f, 0f), new Vector2(1110f, 380f), new Vector2(25f, 170f));
+        var picture = Widgets.Panel(panel, "Picture", Color.White, 0f).Place(new Vector2(0f, 1f), new Vector2(210f, 210f), new Vector2(40f, -30f));
+        var text = Widgets.Label(panel, "", 30f, TextAnchor.MiddleLeft, "Content").Place(new Vector2(0f, 1f), new Vector2(800f, 230f), new Vector2(280f, -25f));
         Image[] pages =
         [
             w.Toolbar["Launch Pad"], w.Toolbar["Build"], .. w.Categories, w.Remove!, w.Finish!, w.Toolbar["Control Center"], w.Toolbar["space"],

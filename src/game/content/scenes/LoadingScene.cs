@@ -43,7 +43,7 @@ public static class LoadingScene
         var panel = Widgets.Panel(canvas, "Gate").Place(Center, new Vector2(1100f, 760f));
         var title = Widgets.Label(panel, "", 46f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(1040f, 90f), new Vector2(0f, -70f));
         var description = Widgets.Label(panel,
-            "We ask once, so that the adverts shown suit your age.\nDrag the year sideways with the mouse (or swipe it), then press Confirm.",
+            "We ask once, so that the adverts shown suit your age.\nDrag the year sideways or click an arrow, then press Confirm.",
             28f, name: "Age Description").Place(new Vector2(0.5f, 1f), new Vector2(1000f, 110f), new Vector2(0f, -180f)).SceneObject;
         var selector = Widgets.Rect(panel, "Age Selector").Anchor(Center, new Vector2(1000f, 260f), new Vector2(0f, -20f));
         var scroller = Widgets.PageScroller(selector, "Year Picker").Place(Center, new Vector2(420f, 200f));
@@ -51,8 +51,11 @@ public static class LoadingScene
         var year = Widgets.Label(panel, "", 90f, name: "Year").SceneObject;
         year.GetComponent<Text>()!.Color = Widgets.Accent;
         year.SetActive(false);
-        Widgets.Label(selector, "<", 80f, name: "Earlier").Place(Center, new Vector2(80f, 200f), new Vector2(-280f, 0f)).Color = new Color(1f, 1f, 1f, 0.5f);
-        Widgets.Label(selector, ">", 80f, name: "Later").Place(Center, new Vector2(80f, 200f), new Vector2(280f, 0f)).Color = new Color(1f, 1f, 1f, 0.5f);
+        // The arrows beside the picker turn it a page as a swipe would, for whoever clicks instead of dragging.
+        var earlier = Widgets.Button(selector, "Earlier", "<", 64f).Place(Center, new Vector2(100f, 140f), new Vector2(-290f, 0f));
+        earlier.OnClick.AddListener(scroller.PreviousPage);
+        var later = Widgets.Button(selector, "Later", ">", 64f).Place(Center, new Vector2(100f, 140f), new Vector2(290f, 0f));
+        later.OnClick.AddListener(scroller.NextPage);
         var confirm = Widgets.Button(panel, "Confirm", "Confirm", 40f).Place(new Vector2(0.5f, 0f), new Vector2(360f, 100f), new Vector2(0f, 90f));
         var press = confirm.SceneObject.AddComponent<PrivacyPolicyButton>();
         confirm.OnClick.AddListener(press.onClick);

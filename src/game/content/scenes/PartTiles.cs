@@ -24,16 +24,29 @@ public static class PartTiles
             .Select(p => runtime.LoadTemplate(Folder + p.Path)!).ToArray();
     }
 
+    /// <summary>A part name with its joined words apart ("StationCore" reads "Station Core"); digits stay attached.</summary>
+    public static string Words(string name)
+    {
+        var b = new System.Text.StringBuilder(name.Length + 4);
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1])) b.Append(' ');
+            b.Append(name[i]);
+        }
+        return b.ToString();
+    }
+
     private static SceneObject Build(PartSpec spec)
     {
         var tile = new SceneObject(spec.Folder + " " + spec.Name);
         var rect = tile.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(270f, 250f));
         tile.AddComponent<Image>(i => (i.Color, i.CornerRadius) = (Widgets.ControlColor, 14f));
         // The part's picture above its name; it ignores the pointer, so a press lands on the tile.
-        var picture = Widgets.Panel(rect, "Picture", Color.White, 0f).Place(new Vector2(0.5f, 1f), new Vector2(185f, 185f), new Vector2(0f, -18f));
+        var picture = Widgets.Panel(rect, "Picture", Color.White, 0f).Place(new Vector2(0.5f, 1f), new Vector2(175f, 175f), new Vector2(0f, -10f));
         picture.Texture = PartThumbnails.NameOf(spec.Folder, spec.Name);
         picture.RaycastTarget = false;
-        Widgets.Label(rect, spec.Folder + " " + spec.Name, 24f).Place(new Vector2(0.5f, 0f), new Vector2(260f, 44f), new Vector2(0f, 30f));
+        // Two lines fit, so that the longest names ("Medium Connection Medium Small") wrap between words.
+        Widgets.Label(rect, spec.Folder + " " + Words(spec.Name), 24f).Place(new Vector2(0.5f, 0f), new Vector2(260f, 60f), new Vector2(0f, 4f));
         var source = Runtime.Require().LoadTemplate(spec.Path);
         tile.AddComponent<Template_Rocket_Part>(t => t.source = source);
         return tile;

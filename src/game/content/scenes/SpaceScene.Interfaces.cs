@@ -52,8 +52,12 @@ public static partial class SpaceScene
         var distance = Widgets.Label(canvas, "", 28f, name: "Distance").Place(Centre, new Vector2(320f, 48f));
         distance.Color = Widgets.Accent;
         distance.Enabled = false;
+        // The pointer's dot says where, its caption what: the name of the navigation's target.
+        var caption = Widgets.Label(pointer, "", 28f, name: "Target").Place(Centre, new Vector2(400f, 40f), new Vector2(0f, -50f));
+        caption.Color = Widgets.Accent;
+        caption.Enabled = false;
         return canvas.SceneObject.AddComponent<Navigation>(n =>
-            (n.mainCamera, n.navigationPointUI, n.distanceLabel, n.origin) = (rig.camera!.GetComponent<Camera>(), pointer, distance, rig.Transform));
+            (n.mainCamera, n.navigationPointUI, n.distanceLabel, n.navigationLabel, n.origin) = (rig.camera!.GetComponent<Camera>(), pointer, distance, caption, rig.Transform));
     }
 
     /// <summary>A command object: an image with <see cref="UI_Space_Commands"/>, its label at child 0.</summary>
@@ -197,7 +201,11 @@ public static partial class SpaceScene
         var canvas = Widgets.Canvas("Spacecraft List", 4);
         var scroll = ListFrame(canvas, "Spacecraft");
         scroll.Content!.SceneObject.AddComponent<ListLayout>();
-        canvas.SceneObject.AddComponent<ListOfSpaceObjects>(l => l.earth = earth);
+        var empty = Widgets.Label(scroll.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, ListOfSpaceObjects.EmptyMessage, 32f, name: "Empty")
+            .Place(Centre, new Vector2(900f, 120f), new Vector2(0f, -20f));
+        empty.Color = new Color(1f, 1f, 1f, 0.7f);
+        empty.Enabled = false;
+        canvas.SceneObject.AddComponent<ListOfSpaceObjects>(l => (l.earth, l.emptyText) = (earth, empty));
         canvas.Enabled = false;
     }
 
