@@ -67,7 +67,7 @@ public sealed partial class PrivacyPolicyApp : Component
         gateOpen = true;
         var canvas = GetComponent<Canvas>();
         if (canvas is not null) canvas.Enabled = true;
-        if (title is not null) title.Content = "In which year were you born?";
+        if (title is not null) title.Content = "Swipe to what year were you born in?";
         ageDescription?.SetActive(true);
         ageSelectorSceneObject?.SetActive(true);
         startAgeSelection();
