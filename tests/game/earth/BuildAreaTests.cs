@@ -39,6 +39,8 @@ public class BuildAreaTests
             Assert.Single(SceneObject.FindAll<RocketPart>());
         }
         Player.TapTile(host, "Small/Fuel2");
+        // The details are those of the part just placed: the tank's own 1300 litres, and "=" for a part with none.
+        Assert.Equal(("1300L", "Small"), (EarthHost.Builder.fuelText!.Content, EarthHost.Builder.sizeText!.Content));
         Player.TapTile(host, "Small/Nose1");
         Assert.Equal("Wait until part connects to the rocket!", EarthHost.Popup.shownMessage);
         Assert.Equal(2, EarthHost.Builder.partsCount);
@@ -50,6 +52,7 @@ public class BuildAreaTests
         Player.TapTile(host, "Small/Nose1");
         Assert.True(host.StepUntil(() => EarthHost.Builder.checkIfAllPartsAttached(), 600));
         AssertStack("Engine1", "Fuel2", "Nose1");
+        Assert.Equal("=", EarthHost.Builder.fuelText!.Content);
         Assert.Equal("4200KG", EarthHost.Builder.totalWeight!.Content);
         Assert.Equal("8500KG", EarthHost.Builder.liftPower!.Content);
         Assert.Equal(EarthHost.Builder.up, EarthHost.Builder.resultRocket!.Texture);

@@ -52,6 +52,11 @@ public sealed partial class BuildRocket
 
     public void setDetailsOfObject(SceneObject detail)
     {
+        if (fuelText is not null)
+        {
+            var fuel = detail.GetComponent<Fuel>();
+            fuelText.Content = fuel is null ? None : Number(fuel.capacity) + "L";
+        }
         if (sizeText is not null)
         {
             switch (detail.GetComponent<RocketPart>()?.size)
@@ -69,22 +74,14 @@ public sealed partial class BuildRocket
         var r = theRocket;
         if (r is null) return;
         float sum = 0f;
-        float litres = 0f;
-        foreach (var p in r.rocketParts)
-        {
-            sum += p.GetComponent<RocketPart>()!.weight;
-            litres += p.GetComponent<Fuel>()?.capacity ?? 0f;
-        }
+        foreach (var p in r.rocketParts) sum += p.GetComponent<RocketPart>()!.weight;
         if (totalWeight is not null) totalWeight.Content = ((int)sum).ToString(CultureInfo.InvariantCulture) + "KG";
-        // The fuel of every tank in the stack, the rocket's reach: a dash until the first tank sits.
-        if (fuelText is not null) fuelText.Content = litres > 0f ? Number(litres) + "L" : None;
-        // The up or down arrow appears once an engine sits at the bottom; before that there is nothing to judge.
-        if (resultRocket is not null) resultRocket.Enabled = false;
         if (r.rocketParts.Count == 0) return;
         var bottom = r.rocketParts[0];
         PartEngine? engine = bottom.GetComponent<Engine>();
         engine ??= bottom.GetComponent<Cargo_Controlled>();
         if (engine is null) return;
+        // The indicator is hidden until it first has something to judge, then keeps its last look.
         if (resultRocket is not null) resultRocket.Enabled = true;
         liftPowerFloat = engine.power * 10f;
         if (liftPower is not null) liftPower.Content = Number(liftPowerFloat) + "KG";
@@ -99,8 +96,8 @@ public sealed partial class BuildRocket
         calculateTotalWeight();
     }
 
-    /// <summary>What a details row shows while it has nothing to count.</summary>
-    public const string None = "-";
+    /// <summary>What the fuel and size rows show while they have nothing to show.</summary>
+    public const string None = "=";
 
     /// <summary>The shortest decimal form: 800, 312.5.</summary>
     private static string Number(float v) => v.ToString("R", CultureInfo.InvariantCulture);
