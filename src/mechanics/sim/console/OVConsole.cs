@@ -68,8 +68,11 @@ public partial class OVConsole : Component
 
     protected override void Frame()
     {
-        if (Input.GetKeyDown(Key.BackQuote)) Cycle();
-        else if (Input.GetKeyDown(Key.Tilde))
+        // The hot keys are read unfiltered: once open, the console's own field has the keyboard, and the filtered
+        // input would hide the key that closes it.
+        var keys = Runtime.Input;
+        if (keys.GetKeyDown(Key.BackQuote)) Cycle();
+        else if (keys.GetKeyDown(Key.Tilde))
         {
             Show(ConsoleState.LARGE);
             AddToHistory(RunCommand("dump"));
@@ -77,15 +80,19 @@ public partial class OVConsole : Component
         if (consoleState != ConsoleState.CLOSED) Input.ResetInputAxes();
     }
 
+    protected override void LateFrame()
+    {
+        if (inputField is not null && inputField.Text.AsSpan().IndexOfAny('`', '~') >= 0) inputField.Text = HotKeysOut(inputField.Text);
+    }
+
+    private static string HotKeysOut(string line) => line.Replace("`", "").Replace("~", "");
+
     private void Cycle()
     {
         switch (consoleState)
         {
             case ConsoleState.CLOSED: Show(ConsoleState.SMALL); break;
-            case ConsoleState.SMALL:
-                Show(ConsoleState.LARGE);
-                if (inputField is not null) inputField.Text = inputField.Text.Replace("`", "");
-                break;
+            case ConsoleState.SMALL: Show(ConsoleState.LARGE); break;
             case ConsoleState.LARGE:
                 consoleState = ConsoleState.CLOSED;
                 consolePanel?.SetActive(false);
@@ -112,7 +119,8 @@ public partial class OVConsole : Component
     /// <summary>Runs the typed line and shows it with its reply.</summary>
     public void EndEdit(string s)
     {
-        string line = inputField?.Text ?? s;
+        // The hot keys also reach the focused field as typed characters; they are never part of a command.
+        string line = HotKeysOut(inputField?.Text ?? s);
         history += "<color=red>" + line + "</color>\n";
         history += "<color=yellow>" + RunCommand(line) + "</color>";
         ShowHistory();
