@@ -39,6 +39,6 @@ public static class FreeReturnGhostsScene
             new("W S", "longer, shorter flight (held)", [Key.W, Key.S], true),
             new("Mouse", "drag the entry point round the moon"),
             KeyBinding.Pause, new("X", "fly the free return", Key.X),
-            new("C, R", "circle the moon, raise the circle", Key.C, Key.R), KeyBinding.TimeKeys);
+            new("C, R", "in flight: circle the moon, raise the circle", Key.C, Key.R), KeyBinding.TimeKeys);
     }
 }

@@ -52,7 +52,7 @@ public static class FreeReturnScene
             new("W S", "longer, shorter flight", Key.W, Key.S),
             new("Mouse", "drag the entry point round the moon"),
             new("X", "fly the figure of eight", Key.X),
-            new("C, R", "circle the moon, raise the circle", Key.C, Key.R), KeyBinding.TimeKeys);
+            new("C, R", "in flight: circle the moon, raise the circle", Key.C, Key.R), KeyBinding.TimeKeys);
     }
 
     private static NBody Marker(string name, Color color) => Kit.Ship(name, new Vector3(LunarKit.MoonDistance, 0f, 0f), size: 0.5f, color: color);
