@@ -24,15 +24,13 @@ internal sealed class LvlhPanel
 
     private LvlhPanel(SceneObject root, SceneObject targetDot) => (this.root, this.targetDot) = (root, targetDot);
 
-    /// <summary>The panel at the right of <paramref name="camera"/>'s view, 20 units in front of it, kept there in any window.</summary>
+    /// <summary>The panel at the right of <paramref name="camera"/>'s view, 20 units in front of it.</summary>
     public static LvlhPanel Build(SceneObject camera, Color targetColor)
     {
         var root = new SceneObject("LVLHPanel");
         root.Transform.SetParent(camera.Transform, false);
         root.Transform.LocalPosition = new Vector3(14.5f, 3.5f, 20f);
         root.Transform.LocalScale = new Vector3(0.18f);
-        // At the right of the view in any window: 4.59 from the side on a 16:9 window, as placed above.
-        root.AddComponent<HoldWidth>(h => (h.rightEdge, h.margin) = (High.X * 0.18f, 4.59f));
         var frame = new SceneObject("Frame");
         frame.Transform.SetParent(root.Transform, false);
         frame.AddComponent<Polyline>(l =>
