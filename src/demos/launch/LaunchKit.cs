@@ -56,6 +56,10 @@ internal static class LaunchKit
         earthView.Transform.LocalRotation = Rotations.AngleAxis(25f, Vector3.UnitX);
         var shipView = Kit.Camera(10f).SceneObject;
         shipView.Name = "ShipCameraBoom";
+        // Zooming a view scales the lines from that view's own width (the scenes' UI sets the same two widths when
+        // the view changes), not from the kit camera's default, which made them 0.2 km wide and more in the close view.
+        earthView.GetComponent<LineScaler>()!.zoomSlope = LaunchUI.EARTH_LINE_SCALE;
+        shipView.GetComponent<LineScaler>()!.zoomSlope = LaunchUI.SHIP_LINE_SCALE;
         shipView.Transform.SetParent(craft.Transform, false);
         // The close camera must still reach the Earth's horizon behind the craft.
         shipView.GetComponentInChildren<Platform.Camera>()!.FarClip = 50_000f;
