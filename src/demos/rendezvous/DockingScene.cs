@@ -39,7 +39,7 @@ public static class DockingScene
         spin.Transform.LocalRotation = Platform.Rotations.LookRotation(new Vector3(-1f, -0.35f, 0f), Vector3.UnitY);
         Kit.Label(target.SceneObject, "Target", TargetColor);
         Kit.Label(chaser.SceneObject, "Chaser", Widgets.Accent);
-        Kit.Panel("Docking", "Within 6 units the ships become rigid bodies; O twice closes them, and the ports capture below 0.12.",
+        Kit.Panel("Docking", "Within 6 units the ships are rigid bodies; ports capture below 0.12 (press O twice).",
             KeyBinding.Arrows, KeyBinding.Zoom,
             new("I K J L U O", "thrust +x -x +y -y +z -z", Key.I, Key.K, Key.J, Key.L, Key.U, Key.O),
             new("W S A D Q E", "turn about x, y, z", Key.W, Key.S, Key.A, Key.D, Key.Q, Key.E));
