@@ -40,8 +40,8 @@ public class MoonToEarthTests
             var rm = ov.GetPositionDoubleV3(SceneObject.Find("GhostMoonTEI")!.GetComponent<NBody>()!);
             Assert.True(Vector3d.Dot(ov.GetPositionDoubleV3(burnGhost) - rm, rm) > 0);
         }
-        Assert.StartsWith("Return periapsis: 8.2", info.Content);
-        Assert.Contains("Burn: 1.55", info.Content);
+        Assert.StartsWith("Periapsis: 8.2", info.Content);
+        Assert.Contains("burn=1.55", info.Content);
         Assert.True(ov.GetPhysicalTimeDouble() > 5.5);
         Assert.True(ov.IsActive(ship) && ov.IsActive(moon));
     }

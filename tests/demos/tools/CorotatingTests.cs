@@ -82,8 +82,8 @@ public class CorotatingTests
     }
 
     [Theory]
-    [InlineData(0.5, "Apogee: 30.00", "Perigee: 10.00")]
-    [InlineData(1.5, "Apogee: N/A", "Perigee: 10.00")]
+    [InlineData(0.5, "      Apogee: 30.00", "     Perigee: 10.00")]
+    [InlineData(1.5, "      Apogee: N/A", "     Perigee: 10.00")]
     public void TheOrbitPanelShowsTheElementsAndNoApogeeForAnOpenOrbit(double ecc, string apogee, string perigee)
     {
         using var host = new HeadlessHost();
@@ -101,6 +101,6 @@ public class CorotatingTests
             p.orbitPredictor = predictor;
         });
         host.Step(3);
-        Assert.Equal([apogee, perigee, string.Create(CultureInfo.InvariantCulture, $"Eccentricity: {ecc:0.0000}"), "Inclination: 30.00 deg"], texts[..4].Select(t => t.Content));
+        Assert.Equal([apogee, perigee, string.Create(CultureInfo.InvariantCulture, $"Eccentricity: {ecc:00.00}"), " Inclination: 30.00"], texts[..4].Select(t => t.Content));
     }
 }

@@ -148,8 +148,8 @@ public sealed partial class FreeReturnGeneric : Component
         if (freeReturnInfo is not null)
         {
             freeReturnInfo.Content = string.Format(CultureInfo.InvariantCulture,
-                "Perilune: {0:0.0}\nReturn perigee: {1:0.0}\nTime to the moon's sphere: {2}",
-                Perilune, ReturnPerigee, GravityScaler.GetWorldTimeFormatted(TimeToSoi, ov.units));
+                "Perilune = {0:0.0}\nReturn Perigee={1:0.0}\nTime to SOI = {2:0.0}\n{3}",
+                Perilune, ReturnPerigee, TimeToSoi, GravityScaler.GetWorldTimeFormatted(TimeToSoi, ov.units));
         }
         if (Input.GetKeyUp(Key.X)) ExecuteTransfer();
         else if (Input.GetKeyUp(Key.Space) && ov.IsSetup()) ov.SetEvolve(!ov.GetEvolve());

@@ -54,7 +54,7 @@ public sealed partial class OnrailsMoonToEarth
         if (periapsisInfo is null) return;
         var pPeri = after.GetPositionDForThetaRadians(0, true);
         double tPeri = after.TimeOfFlight(pExit, pPeri);
-        periapsisInfo.Content = string.Format(CultureInfo.InvariantCulture, "Return periapsis: {0:0.00}\nTime to it: {1}\nBurn: {2:0.000} m/s",
+        periapsisInfo.Content = string.Format(CultureInfo.InvariantCulture, "Periapsis: {0:0.00}\ndeltaT={1}\nburn={2:0.000} m/s",
             Periapsis, GravityScaler.GetWorldTimeFormatted(tPeri + (timeToBurn + timeToSoi), ov.units),
             GravityScaler.ScaleVelPhysMagnitudeToScene(BurnSize) * GravityScaler.VelocityScaletoSIUnits());
     }

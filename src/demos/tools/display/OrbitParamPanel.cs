@@ -11,13 +11,12 @@ namespace Demos;
 /// </summary>
 public sealed class OrbitParamPanel : Component
 {
-    // Name, then value; no padding, which a proportional font would turn into ragged columns.
-    public const string apogee_str = "Apogee: {0:0.00}";
-    public const string perigee_str = "Perigee: {0:0.00}";
-    public const string ecc_str = "Eccentricity: {0:0.0000}";
-    public const string incl_str = "Inclination: {0:0.00} deg";
-    public const string Omega_str = "Node: {0:0.00} deg";
-    public const string omega_str = "Arg. of periapsis: {0:0.00} deg";
+    public const string apogee_str = "      Apogee: {0:00.00}";
+    public const string perigee_str = "     Perigee: {0:00.00}";
+    public const string ecc_str = "Eccentricity: {0:00.00}";
+    public const string incl_str = " Inclination: {0:00.00}";
+    public const string Omega_str = "       Omega: {0:00.00}";
+    public const string omega_str = "       omega: {0:00.00}";
 
     public Text? apogee_text, perigee_text, e_text, i_text, UOmega_text, LOmega_text;
 

@@ -50,5 +50,5 @@ public class OVOrbitCompare : Component
     }
 
     private static void Line(StringBuilder text, string label, double first, double second) =>
-        text.AppendFormat(CultureInfo.InvariantCulture, label + "  {0:0.00} vs {1:0.00} delta={2:0.0000}\n", first, second, first - second);
+        text.AppendFormat(CultureInfo.InvariantCulture, label + "  {0:0.00} vs {1:0.00} delta={2}\n", first, second, first - second);
 }
