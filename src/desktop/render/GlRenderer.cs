@@ -5,7 +5,7 @@ namespace Desktop;
 
 /// <summary>
 /// Draws each frame with OpenGL 3.3 core from the runtime's rendering and widget state: cameras in order
-/// of depth (those with a target texture first, into it), each with its opaque meshes, its sky where they left room, transparent and
+/// of depth (those with a target texture first, into it), each with its sky, opaque meshes, transparent and
 /// additive meshes, lines, particles and flares, into an off-screen multisampled scene target with float
 /// depth at the quality level's sample count and resolution; that image into the window's back buffer
 /// (smoothed or copied), then the widgets at full resolution on top, straight into the window: every
@@ -154,6 +154,7 @@ internal sealed partial class GlRenderer : IFrameRenderer
         {
             case CameraClearFlags.Sky:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
+                skyPass.Draw(world.Settings, view, targetHeight / 720f);
                 break;
             case CameraClearFlags.SolidColor:
                 var b = camera.BackgroundColor;
@@ -173,15 +174,6 @@ internal sealed partial class GlRenderer : IFrameRenderer
         meshPass.Collect(world, view, Depth);
         meshPass.DrawOpaque(world, view, Depth);
         Timer.End(RenderStage.Opaque);
-        if (camera.ClearFlags == CameraClearFlags.Sky)
-        {
-            // Behind the opaque surfaces: only the pixels they left are shaded. Stars are points that may
-            // reach past the camera's rectangle, so it is cut again.
-            gl.Enable(EnableCap.ScissorTest);
-            skyPass.Draw(world.Settings, view, targetHeight / 720f, Depth);
-            gl.Disable(EnableCap.ScissorTest);
-            Timer.End(RenderStage.Clear);
-        }
         if (toScreen) flarePass.Test(world, view);
         Timer.End(RenderStage.Flares);
         meshPass.DrawBlended(world, view);

@@ -65,19 +65,21 @@ internal sealed class MeshLods
     }
 
     /// <summary>
-    /// Pixels per local unit of a mesh drawn with <paramref name="localToWorld"/> whose world bounds are
-    /// <paramref name="bounds"/>, at the point of those bounds nearest the eye (so the figure errs on the
-    /// fine side), divided by the allowed error for <paramref name="lodBias"/>.
+    /// Pixels per local unit of a mesh with local bounds <paramref name="local"/> drawn with
+    /// <paramref name="localToWorld"/>, at the nearest point of the sphere about those bounds (so the figure
+    /// errs on the fine side, and a mesh that turns in place keeps its version), divided by the allowed
+    /// error for <paramref name="lodBias"/>.
     /// </summary>
-    public static float ScreenScale(in CameraView view, in Matrix4x4 localToWorld, in Bounds bounds, float lodBias)
+    public static float ScreenScale(in CameraView view, in Matrix4x4 localToWorld, in Bounds local, float lodBias)
     {
         var cam = view.Camera;
+        float scale = Scale(localToWorld);
         float perUnitAtOne = cam.Orthographic
             ? view.Viewport.W / (2f * MathF.Max(cam.OrthographicSize, 1e-6f))
             : view.Viewport.W / (2f * MathF.Tan(cam.FieldOfView * 0.5f * Rotations.Deg2Rad));
         float distance = cam.Orthographic ? 1f
-            : MathF.Max(Vector3.Distance(bounds.Center, view.Eye) - bounds.Extents.Length(), cam.NearClip);
-        return perUnitAtOne * Scale(localToWorld) / (distance * PixelError * MathF.Max(lodBias, 1e-3f));
+            : MathF.Max(Vector3.Distance(Vector3.Transform(local.Center, localToWorld), view.Eye) - local.Extents.Length() * scale, cam.NearClip);
+        return perUnitAtOne * scale / (distance * PixelError * MathF.Max(lodBias, 1e-3f));
     }
 
     /// <summary>The largest factor by which <paramref name="m"/> stretches a length.</summary>

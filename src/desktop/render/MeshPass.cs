@@ -101,7 +101,7 @@ internal sealed partial class MeshPass : IDisposable
             if (r.Mesh is not { } full || r.Materials.Length == 0 || !view.Sees(r)) continue;
             var box = r.WorldBounds;
             float dist = Vector3.DistanceSquared(box.Center, view.Eye);
-            var mesh = lods.Pick(full, MeshLods.ScreenScale(view, r.Transform.LocalToWorld, box, bias));
+            var mesh = lods.Pick(full, MeshLods.ScreenScale(view, r.Transform.LocalToWorld, full.Bounds, bias));
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var m = r.Materials[Math.Min(s, r.Materials.Length - 1)];

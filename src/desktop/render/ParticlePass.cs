@@ -9,7 +9,8 @@ namespace Desktop;
 /// Particles as camera-facing quads, one instanced draw per particle system: the quad's corners come from
 /// the vertex number, each particle's position, size and colour from one instance record. A material
 /// without a texture gives soft round puffs. Additive materials add light (flames, sparks); others blend
-/// (smoke). Main thread, context current.
+/// (smoke). Soft and textured puffs are two programs, not a branch: a software rasteriser would run both
+/// sides of it for every pixel. Main thread, context current.
 /// </summary>
 internal sealed class ParticlePass : IDisposable
 {
@@ -37,19 +38,20 @@ internal sealed class ParticlePass : IDisposable
         in vec2 vUv;
         in vec4 vColor;
         out vec4 oColor;
-        uniform sampler2D uTex;
-        uniform int uSoft;
         uniform vec4 uTint;
+        #ifndef SOFT
+        uniform sampler2D uTex;
+        #endif
         void main() {
             writeDepth();
             vec4 c = vColor * uTint;
-            if (uSoft == 1) {
-                vec2 q = vUv * 2.0 - 1.0;
-                float a = clamp(1.0 - dot(q, q), 0.0, 1.0);
-                c.a *= a * a;
-            } else {
-                c *= texture(uTex, vUv);
-            }
+        #ifdef SOFT
+            vec2 q = vUv * 2.0 - 1.0;
+            float a = clamp(1.0 - dot(q, q), 0.0, 1.0);
+            c.a *= a * a;
+        #else
+            c *= texture(uTex, vUv);
+        #endif
             oColor = c;
         }
         """;
@@ -62,7 +64,7 @@ internal sealed class ParticlePass : IDisposable
     }
 
     private readonly GL gl;
-    private readonly ShaderProgram program;
+    private readonly ShaderProgram soft, textured;
     private readonly StreamBuffer<Instance> buffer;
     private readonly GpuTextures textures;
     private readonly List<(ParticleSystem System, int First, int Count)> batches = new();
@@ -71,7 +73,8 @@ internal sealed class ParticlePass : IDisposable
     {
         this.gl = gl;
         this.textures = textures;
-        program = new ShaderProgram(gl, "particles", Vertex, Fragment, depth.Defines);
+        soft = new ShaderProgram(gl, "soft particles", Vertex, Fragment, depth.Defines + "#define SOFT\n");
+        textured = new ShaderProgram(gl, "particles", Vertex, Fragment, depth.Defines);
         buffer = new StreamBuffer<Instance>(gl, false);
         buffer.Attribute(0, 4, 0, perInstance: true);
         buffer.Attribute(1, 4, 16, perInstance: true);
@@ -102,13 +105,9 @@ internal sealed class ParticlePass : IDisposable
         if (batches.Count == 0) return;
         buffer.Upload();
 
-        program.Use();
-        program.Set("uViewProj", view.ViewProjection);
-        program.Set("uLogDepth", view.LogDepthScale);
-        var rot = view.Camera.Transform.Rotation;
-        program.Set("uRight", Rotations.Rotate(rot, Vector3.UnitX));
-        program.Set("uUp", Rotations.Rotate(rot, Vector3.UnitY));
-        program.Set("uTex", 0);
+        SetCamera(soft, view);
+        SetCamera(textured, view);
+        ShaderProgram? current = null;
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
         gl.DepthMask(false);
@@ -121,10 +120,15 @@ internal sealed class ParticlePass : IDisposable
             if (additive) gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
             else gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
             var tex = mat?.MainTexture;
-            program.Set("uSoft", tex is null ? 1 : 0);
+            var program = tex is null ? soft : textured;
+            if (program != current) program.Use();
+            current = program;
             program.Set("uTint", (mat?.Color ?? Color.White).ToVector4());
-            gl.ActiveTexture(TextureUnit.Texture0);
-            gl.BindTexture(TextureTarget.Texture2D, textures.Get(tex));
+            if (tex is not null)
+            {
+                gl.ActiveTexture(TextureUnit.Texture0);
+                gl.BindTexture(TextureTarget.Texture2D, textures.Get(tex));
+            }
             int stride = sizeof(Instance);
             gl.VertexAttribPointer(0, 4, VertexAttribPointerType.Float, false, (uint)stride, (void*)(first * stride));
             gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Float, false, (uint)stride, (void*)(first * stride + 16));
@@ -134,9 +138,21 @@ internal sealed class ParticlePass : IDisposable
         gl.Disable(EnableCap.Blend);
     }
 
+    private static void SetCamera(ShaderProgram program, in CameraView view)
+    {
+        var rot = view.Camera.Transform.Rotation;
+        program.Use();
+        program.Set("uViewProj", view.ViewProjection);
+        program.Set("uLogDepth", view.LogDepthScale);
+        program.Set("uRight", Rotations.Rotate(rot, Vector3.UnitX));
+        program.Set("uUp", Rotations.Rotate(rot, Vector3.UnitY));
+        program.Set("uTex", 0);
+    }
+
     public void Dispose()
     {
-        program.Dispose();
+        soft.Dispose();
+        textured.Dispose();
         buffer.Dispose();
     }
 }

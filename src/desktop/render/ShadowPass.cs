@@ -149,7 +149,8 @@ internal sealed class ShadowPass : IDisposable
 
     /// <summary>
     /// Collects the casters whose bounds reach the map's box (light space, centred on <paramref name="centre"/>,
-    /// <paramref name="radius"/> across each way and up to <paramref name="far"/> away from the light), sorted by
+    /// <paramref name="radius"/> across each way and up to <paramref name="far"/> away from the light) and
+    /// whose shadows can fall into the view, at the version of their mesh for the map's texel size, sorted by
     /// mesh into runs, and uploads their matrices. Every caster left out is triangles a software rasteriser
     /// does not set up on the drawing thread.
     /// </summary>
@@ -159,6 +160,7 @@ internal sealed class ShadowPass : IDisposable
         var renderers = world.MeshRenderers;
         // A caster's outline in the map may move by the same share of a texel as a mesh's on the screen by a pixel.
         float perError = 1f / (TexelSize * MeshLods.PixelError * MathF.Max(world.Quality.Current.LodBias, 1e-3f));
+        var along = Rotations.Rotate(Light!.Transform.Rotation, Vector3.UnitZ);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -167,6 +169,11 @@ internal sealed class ShadowPass : IDisposable
             var p = Vector3.Transform(b.Center, lightRot) - centre;
             float extent = b.Extents.Length();
             if (MathF.Abs(p.X) > radius + extent || MathF.Abs(p.Y) > radius + extent || p.Z - extent > far) continue;
+            // Its shadow lies between its box and that box carried along the light to the map's far side:
+            // when that sweep misses the view, nothing it darkens can be seen.
+            var swept = b;
+            swept.Encapsulate(new Bounds(b.Center + along * MathF.Max(far - p.Z + extent, 0f), b.Size));
+            if (!view.Frustum.Intersects(swept)) continue;
             var mesh = lods.Pick(full, MeshLods.Scale(r.Transform.LocalToWorld) * perError);
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {

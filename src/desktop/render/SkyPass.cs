@@ -8,19 +8,16 @@ namespace Desktop;
 /// <summary>
 /// The background of cameras that clear to the sky: a gradient from the horizon colour to the colour
 /// straight up, and stars as round points fixed to directions (so they lie behind everything, at
-/// infinity). It is drawn after the opaque surfaces, at the far plane, so that the depth test throws away
-/// its pixels that they cover before they are shaded. The star field is rebuilt when its count or seed
-/// changes. Main thread, context current.
+/// infinity). The star field is rebuilt when its count or seed changes. Main thread, context current.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
     private const string SkyVertex = Glsl.Version + """
         out vec2 vNdc;
-        uniform float uFar;   // a depth beyond the far plane in normalised device coordinates (clamped to it)
         void main() {
             vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
             vNdc = p;
-            gl_Position = vec4(p, uFar, 1.0);
+            gl_Position = vec4(p, 0.0, 1.0);
         }
         """;
 
@@ -45,11 +42,10 @@ internal sealed class SkyPass : IDisposable
         uniform mat4 uViewProj;
         uniform float uBrightness;
         uniform float uPixelScale;
-        uniform float uFar;
         out float vBright;
         void main() {
             gl_Position = uViewProj * vec4(aDir, 0.0);
-            gl_Position.z = uFar * gl_Position.w;
+            gl_Position.z = 0.0;
             gl_PointSize = aSizeBright.x * uPixelScale;
             vBright = aSizeBright.y * uBrightness;
         }
@@ -89,24 +85,13 @@ internal sealed class SkyPass : IDisposable
         emptyVao = gl.MakeVertexArray();
     }
 
-    /// <summary>
-    /// Draws the sky of <paramref name="view"/> where the depth buffer still holds its cleared value: at
-    /// the far plane, tested with the depth test of <paramref name="depth"/>, not written.
-    /// </summary>
-    public void Draw(RenderSettings settings, in CameraView view, float pixelScale, DepthMode depth)
+    /// <summary>Draws the sky behind everything of <paramref name="view"/>; depth is neither tested nor written.</summary>
+    public void Draw(RenderSettings settings, in CameraView view, float pixelScale)
     {
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(depth.Compare);
+        gl.Disable(EnableCap.DepthTest);
         gl.DepthMask(false);
-        // Placed beyond the far plane (reversed depth runs from 1 near to 0 far, else from -1 to 1) and
-        // clamped onto it: the depth is then exactly the cleared one. On the plane itself, interpolation
-        // across the large triangle strays to either side of it and fails the test.
-        gl.Enable(EnableCap.DepthClamp);
-        gl.Disable(EnableCap.CullFace);
-        float far = depth.Reversed ? -1f : 2f;
         Matrix4x4.Invert(view.ViewProjection, out var inv);
         sky.Use();
-        sky.Set("uFar", far);
         sky.Set("uInvViewProj", inv);
         sky.Set("uTop", Rgb(settings.SkyTopColor));
         sky.Set("uHorizon", Rgb(settings.SkyHorizonColor));
@@ -120,7 +105,6 @@ internal sealed class SkyPass : IDisposable
             stars.Set("uViewProj", view.ViewProjection);
             stars.Set("uBrightness", settings.StarBrightness);
             stars.Set("uPixelScale", pixelScale);
-            stars.Set("uFar", far);
             gl.Enable(EnableCap.ProgramPointSize);
             gl.Enable(EnableCap.Blend);
             gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
@@ -128,7 +112,7 @@ internal sealed class SkyPass : IDisposable
             gl.DrawArrays(PrimitiveType.Points, 0, (uint)starBuffer.Count);
             gl.Disable(EnableCap.Blend);
         }
-        gl.Disable(EnableCap.DepthClamp);
+        gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
     }
 
