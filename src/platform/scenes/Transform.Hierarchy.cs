@@ -44,7 +44,6 @@ public sealed partial class Transform
                 localScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
             }
         }
-        dirty = false;
         MarkDirty();
         SceneObject.Runtime.Objects.OnParentChanged(SceneObject);
     }

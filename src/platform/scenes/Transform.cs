@@ -16,12 +16,16 @@ public sealed partial class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    // Cached world values; valid while !dirty. Invariant: a dirty transform has only dirty descendants.
+    // Cached world values, computed on read. They are valid while the local values are unchanged (!dirty) and
+    // the parent's world values are the ones they were computed from (parentVersion == Parent.version). A change
+    // marks only its own transform: moving a root with a large subtree costs the same as moving a leaf, and each
+    // read checks the chain of ancestors (a few hops, whose values are hot in the cache) instead.
     private bool dirty = true;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
     private long version;
+    private long parentVersion;
 
     internal Transform(SceneObject owner)
     {
@@ -193,19 +197,26 @@ public sealed partial class Transform
         MarkDirty();
     }
 
-    private void MarkDirty()
-    {
-        if (dirty) return;
-        dirty = true;
-        foreach (var c in children) c.MarkDirty();
-    }
+    private void MarkDirty() => dirty = true;
 
     private void Refresh()
     {
-        if (!dirty) return;
+        var p = Parent;
+        if (p is null)
+        {
+            if (dirty) Recompute(null);
+            return;
+        }
+        p.Refresh();
+        if (dirty || parentVersion != p.version) Recompute(p);
+    }
+
+    /// <summary>World values from the local ones and the parent's, which are up to date.</summary>
+    private void Recompute(Transform? p)
+    {
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                     Matrix4x4.CreateTranslation(localPosition);
-        if (Parent is null)
+        if (p is null)
         {
             localToWorld = local;
             worldRotation = localRotation;
@@ -213,10 +224,10 @@ public sealed partial class Transform
         }
         else
         {
-            Parent.Refresh();
-            localToWorld = local * Parent.localToWorld;
-            worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
-            worldScale = Parent.worldScale * localScale;
+            localToWorld = local * p.localToWorld;
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
+            worldScale = p.worldScale * localScale;
+            parentVersion = p.version;
         }
         // Main thread only, like every pose change: a plain increment, not an atomic one, in this hot path.
         version = ++versionCounter;

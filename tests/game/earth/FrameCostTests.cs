@@ -1,28 +1,25 @@
-using System.Diagnostics;
 using Platform;
 using Xunit.Abstractions;
 
 namespace Game.Tests;
 
-/// <summary>What a frame of the Earth scene's logic costs in the build area and in flight: the main thread's
-/// allocations (which the game keeps out of per-frame work) and the mean step time, both within the
-/// budget of a frame's logic: under 1024 bytes and 2 ms.</summary>
+/// <summary>What a frame of the Earth scene's logic allocates on the main thread in the build area, on the pad
+/// and in flight: the game keeps allocation out of per-frame work, under 1024 bytes a frame. Its time is the
+/// program's to show (<c>--scene earth --frames N</c> prints <c>logic_ms</c>), not a test's: a test that
+/// asserts a time fails on a busy machine and passes a slow build on an idle one.</summary>
 public class FrameCostTests(ITestOutputHelper output)
 {
-    /// <summary>Steps <paramref name="frames"/> frames; the mean milliseconds and allocated bytes per frame.</summary>
-    private static (double Ms, long Bytes) Measure(HeadlessHost host, int frames)
+    /// <summary>Steps <paramref name="frames"/> frames; the mean bytes allocated per frame.</summary>
+    private static long Measure(HeadlessHost host, int frames)
     {
         long bytes = 0;
-        double ms = 0;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
             host.Step();
-            ms += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        return (ms / frames, bytes / frames);
+        return bytes / frames;
     }
 
     [Fact]
@@ -39,12 +36,8 @@ public class FrameCostTests(ITestOutputHelper output)
         Assert.True(host.StepUntil(() => EarthHost.Rocket.released, 7 * 60));
         host.Step(60);
         var climb = Measure(host, 1200);
-        output.WriteLine($"build {build.Ms:F3} ms {build.Bytes} B; pad {pad.Ms:F3} ms {pad.Bytes} B; climb {climb.Ms:F3} ms {climb.Bytes} B");
+        output.WriteLine($"build {build} B; pad {pad} B; climb {climb} B a frame");
         Assert.True(EarthHost.Rocket.inFlight && !EarthHost.Rocket.inSpace);
-        foreach (var (ms, bytes) in new[] { build, pad, climb })
-        {
-            Assert.InRange(bytes, 0, 1023);
-            Assert.InRange(ms, 0.0, 2.0);
-        }
+        foreach (var bytes in new[] { build, pad, climb }) Assert.InRange(bytes, 0, 1023);
     }
 }
