@@ -1,3 +1,6 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace Platform;
 
 /// <summary>Two colliders that touch or overlap, tracked from step to step so that each side gets one enter,
@@ -26,6 +29,8 @@ internal sealed class ContactPair
         B = b;
         Trigger = trigger;
         Swept = false;
+        TestedA = null;
+        TestedB = null;
         SeenStep = 0;
         Entered = false;
         ForA.contacts.Clear();
@@ -40,6 +45,15 @@ internal sealed class ContactPair
     public bool Swept { get; set; }
 
     public long SeenStep;
+
+    /// <summary>The engine bodies of <see cref="A"/> and <see cref="B"/> when our overlap test last ran, B's pose in
+    /// A's frame then, and A's pose when the contacts were last placed: two sides that have moved as one since
+    /// keep the test's result.</summary>
+    public JBody? TestedA, TestedB;
+    public Vector3 TestedOffset;
+    public Quaternion TestedTurn;
+    public Vector3 ContactsAt;
+    public Quaternion ContactsTurn;
 
     public bool Entered;
 

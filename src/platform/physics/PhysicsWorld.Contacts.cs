@@ -32,10 +32,13 @@ public sealed partial class PhysicsWorld
                 ReadArbiter(arbiter, step);
             }
         }
-        // Overlaps that nothing moved keep their state.
+        // Overlaps that nothing moved keep their state, and so do those whose two sides moved as one, as the
+        // parts of a craft do: their contacts move with them.
         foreach (var p in pairOrder)
         {
-            if (p.Swept && !Moving(p.A) && !Moving(p.B) && IsSwept(p.A, p.B) && LayersMeet(p.A, p.B)) p.SeenStep = step;
+            if (!p.Swept || !IsSwept(p.A, p.B) || !LayersMeet(p.A, p.B)) continue;
+            if (!Moving(p.A) && !Moving(p.B)) p.SeenStep = step;
+            else if (p.SeenStep == step - 1 && MovedAsOne(p)) CarryContacts(p, step);
         }
         foreach (var c in colliders)
         {
@@ -104,6 +107,7 @@ public sealed partial class PhysicsWorld
             if (!Overlaps(s.Shape, other, !trigger, out var point, out var normal, out var depth)) continue;
             var pair = Touch(c, io.Collider, trigger, step);
             pair.Swept = true;
+            RecordTestedPose(pair);
             if (!trigger)
             {
                 // The normal runs from s towards other.
@@ -111,6 +115,69 @@ public sealed partial class PhysicsWorld
                 pair.ForA.contacts.Add(new ContactPoint(point, cIsA ? -normal : normal, -depth));
                 pair.ForB.contacts.Add(new ContactPoint(point, cIsA ? normal : -normal, -depth));
             }
+        }
+    }
+
+    /// <summary>Largest change of B's offset in A's frame (world units) and of its turn (quaternion components,
+    /// about twice the angle in radians) that still counts as the same relative pose: a rigid move of both
+    /// recomputes their poses with rounding of this order, a real change is far larger.</summary>
+    private const float SameOffset = 1e-4f, SameTurn = 1e-5f;
+
+    private static (Vector3 Offset, Quaternion Turn) Relative(Jitter2.Dynamics.RigidBody a, Jitter2.Dynamics.RigidBody b)
+    {
+        var qa = a.Orientation.ToQ();
+        var inv = Quaternion.Conjugate(qa);
+        return (inv.Rotate((b.Position - a.Position).ToV()), Quaternion.Normalize(inv * b.Orientation.ToQ()));
+    }
+
+    private static void RecordTestedPose(ContactPair p)
+    {
+        var ha = p.A.state.Host;
+        var hb = p.B.state.Host;
+        p.TestedA = ha;
+        p.TestedB = hb;
+        if (ha is null || hb is null) return;
+        (p.TestedOffset, p.TestedTurn) = Relative(ha, hb);
+        p.ContactsAt = ha.Position.ToV();
+        p.ContactsTurn = ha.Orientation.ToQ();
+    }
+
+    /// <summary>Both sides are on the engine bodies they were tested on, in the same pose relative to each other.</summary>
+    private static bool MovedAsOne(ContactPair p)
+    {
+        var ha = p.A.state.Host;
+        var hb = p.B.state.Host;
+        if (ha is null || hb is null || ha != p.TestedA || hb != p.TestedB) return false;
+        if (ha.World is null || hb.World is null) return false;
+        var (offset, turn) = Relative(ha, hb);
+        if (Vector3.DistanceSquared(offset, p.TestedOffset) > SameOffset * SameOffset) return false;
+        var dq = new Vector4(turn.X, turn.Y, turn.Z, turn.W) - new Vector4(p.TestedTurn.X, p.TestedTurn.Y, p.TestedTurn.Z, p.TestedTurn.W);
+        var sq = new Vector4(turn.X, turn.Y, turn.Z, turn.W) + new Vector4(p.TestedTurn.X, p.TestedTurn.Y, p.TestedTurn.Z, p.TestedTurn.W);
+        return MathF.Min(dq.LengthSquared(), sq.LengthSquared()) <= SameTurn * SameTurn;
+    }
+
+    /// <summary>The pair is seen again without a new test; its contacts follow A's body from where they were placed.</summary>
+    private static void CarryContacts(ContactPair p, long step)
+    {
+        p.SeenStep = step;
+        var ha = p.A.state.Host!;
+        var at = ha.Position.ToV();
+        var turnNow = ha.Orientation.ToQ();
+        var move = Quaternion.Normalize(turnNow * Quaternion.Conjugate(p.ContactsTurn));
+        var from = p.ContactsAt;
+        p.ContactsAt = at;
+        p.ContactsTurn = turnNow;
+        if (p.Trigger) return;
+        Carry(p.ForA.contacts, move, from, at);
+        Carry(p.ForB.contacts, move, from, at);
+    }
+
+    private static void Carry(List<ContactPoint> contacts, Quaternion move, Vector3 from, Vector3 to)
+    {
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            var c = contacts[i];
+            contacts[i] = new ContactPoint(to + move.Rotate(c.Point - from), move.Rotate(c.Normal), c.Separation);
         }
     }
 
