@@ -70,4 +70,37 @@ public class TransformTests : SceneTest
         Near(parent.Rotation.Rotate(Vector3.UnitZ), t.Forward);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(t));
     }
+
+    [Fact]
+    public void ADeepDescendantFollowsEveryAncestorsMoveAndKeepsItsVersionOtherwise()
+    {
+        var root = new SceneObject("root").Transform;
+        var middle = new SceneObject("middle").Transform;
+        var leaf = new SceneObject("leaf").Transform;
+        middle.SetParent(root, keepWorldPose: false);
+        leaf.SetParent(middle, keepWorldPose: false);
+        middle.LocalPosition = new Vector3(0, 1, 0);
+        leaf.LocalPosition = new Vector3(0, 0, 2);
+        Near(new Vector3(0, 1, 2), leaf.Position);
+        long version = leaf.Version;
+        Assert.Equal(version, leaf.Version);
+        // The root moves and turns twice with no read between; the leaf is read before the middle.
+        root.Position = new Vector3(10, 0, 0);
+        root.Rotation = Rotations.AngleAxis(90, Vector3.UnitY);
+        Near(new Vector3(12, 1, 0), leaf.Position);
+        Assert.NotEqual(version, leaf.Version);
+        Near(new Vector3(10, 1, 0), middle.Position);
+        version = leaf.Version;
+        // A move of the middle alone after the leaf was read, then one of the leaf's new root.
+        middle.LocalPosition = new Vector3(0, 3, 0);
+        Near(new Vector3(12, 3, 0), leaf.Position);
+        var other = new SceneObject("other").Transform;
+        leaf.SetParent(other, keepWorldPose: false);
+        other.LocalScale = new Vector3(2, 2, 2);
+        Near(new Vector3(0, 0, 4), leaf.Position);
+        Assert.NotEqual(version, leaf.Version);
+        version = leaf.Version;
+        root.Position = Vector3.Zero;
+        Assert.Equal(version, leaf.Version);
+    }
 }
