@@ -33,18 +33,30 @@ public static partial class SoundClips
     private static AudioClip Composed(string name, Func<string, AudioClip> make) =>
         Once(name, n =>
         {
+            Interlocked.Increment(ref tracksPending);
             ComposeGate.Wait();
             try
             {
                 var clip = make(n);
                 Collect();
+                Interlocked.Increment(ref tracksMade);
                 return clip;
             }
             finally
             {
+                Interlocked.Decrement(ref tracksPending);
                 ComposeGate.Release();
             }
         });
+
+    private static int tracksMade, tracksPending;
+
+    /// <summary>
+    /// Music tracks made so far in this process, and those asked for and not yet made. Made tracks are kept, so
+    /// resident memory can be compared between two moments with the same tracks made and none pending: a
+    /// resource log writes both beside its memory figure. Any thread.
+    /// </summary>
+    public static (int Made, int Pending) TrackCounts => (Volatile.Read(ref tracksMade), Volatile.Read(ref tracksPending));
 
     /// <summary>A track leaves tens of megabytes of buffers behind it, and the frame loop allocates nothing, so
     /// no collection would come by itself to give them back: one is asked for when a track is made. It is
