@@ -77,7 +77,7 @@ public static class ThreeBodyClosePassesScene
             (c.ClearFlags, c.BackgroundColor) = (CameraClearFlags.SolidColor, new Color(0.05f, 0.07f, 0.12f));
         });
         // The width a 16:9 window shows (size 10 at the corner's aspect of 2.07), so a narrower window cuts nothing off.
-        cam.AddComponent<HoldWidth>(h => h.halfWidth = 20.7f);
+        cam.AddComponent<KeepWidth>();
         var graph = graphObject.AddComponent<OVGraph>(g => g.trailTemplate = Runtime.Require().LoadTemplate(TraceTemplate));
         graphObject.AddComponent<ThreeBodyGraphFeed>(f => (f.graph, f.body1, f.body2) = (graph, a, b));
         Kit.StatusText("GraphKey").Content = "graph: distance of masses 3 and 4 (green), energy x 0.5 (orange)";
