@@ -12,8 +12,8 @@ public sealed partial class HttpFetch
         try
         {
             cancel.CancelAfter(timeout);
-            using var request = new HttpRequestMessage(HttpMethod.Get, Url);
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var response = await FollowAsync(client).ConfigureAwait(false);
+            if (response is null) return;
             int status = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength is long declared && declared > maxBytes)
             {
@@ -55,6 +55,45 @@ public sealed partial class HttpFetch
             FinishNetworkError($"{ex.GetType().Name}: {ex.Message}");
         }
     }
+
+    /// <summary>
+    /// Sends the request and follows redirects by hand, so that every address on the way passes the same check
+    /// as the first (an automatic redirect would follow a server to any scheme and port). Returns the last
+    /// answer, or null when a hop was refused (the fetch has then finished with the reason).
+    /// </summary>
+    private async Task<HttpResponseMessage?> FollowAsync(HttpClient client)
+    {
+        var address = new Uri(Url);
+        for (int hop = 0; ; hop++)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location) return response;
+            response.Dispose();
+            var next = location.IsAbsoluteUri ? location : new Uri(address, location);
+            if (hop >= MaxRedirects)
+            {
+                FinishNetworkError(string.Format(CultureInfo.InvariantCulture, "More than {0} redirects", MaxRedirects));
+                return null;
+            }
+            if (!WebAddress.IsHttp(next.AbsoluteUri, out var reason))
+            {
+                FinishNetworkError("Redirect refused: " + reason);
+                return null;
+            }
+            if (address.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp)
+            {
+                FinishNetworkError($"Redirect refused: '{next.AbsoluteUri}' leaves https for http");
+                return null;
+            }
+            address = next;
+        }
+    }
+
+    /// <summary>Most redirects followed for one request.</summary>
+    public const int MaxRedirects = 5;
+
+    private static bool IsRedirect(System.Net.HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
 
     /// <summary>The whole body, or null as soon as it grows past <paramref name="maxBytes"/>.</summary>
     private async Task<byte[]?> ReadCappedAsync(HttpContent content, long maxBytes)

@@ -2,7 +2,8 @@ namespace Platform;
 
 /// <summary>
 /// The runtime's HTTP client: GET requests with a time-out and a size cap, run on the thread pool so that
-/// no frame waits for the network. Only http and https addresses are fetched. Start requests from the main
+/// no frame waits for the network. Only http and https addresses are fetched, at every
+/// redirect too. Start requests from the main
 /// thread; each <see cref="HttpFetch"/> may be polled from any thread.
 /// </summary>
 public sealed class HttpService : IDisposable
@@ -20,8 +21,8 @@ public sealed class HttpService : IDisposable
         MaxBytes = maxBytes;
         var handler = new SocketsHttpHandler
         {
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 5,
+            // Redirects are followed by the fetch itself, which checks every hop (HttpFetch.FollowAsync).
+            AllowAutoRedirect = false,
             ConnectTimeout = timeout,
             AutomaticDecompression = System.Net.DecompressionMethods.All,
         };

@@ -106,6 +106,44 @@ public class HttpFetchTests
         Assert.NotEmpty(f.Error);
     }
 
+    [Fact]
+    public void A_redirect_is_followed_only_to_an_http_address()
+    {
+        // A listener of our own stands where the refused hops point, so that any connection to it shows.
+        var trap = new TcpListener(IPAddress.Loopback, 0);
+        trap.Start();
+        int port = ((IPEndPoint)trap.LocalEndpoint).Port;
+        try
+        {
+            using var target = new LoopbackServer("ok");
+            using var host = Host();
+            using (var hop = new LoopbackServer("redirect", target.Url))
+            {
+                var f = Run(host, hop.Url);
+                Assert.False(f.Failed, f.Error);
+                Assert.Contains("\"version\":2", f.Text, StringComparison.Ordinal);
+            }
+            foreach (var refused in new[] { $"ftp://127.0.0.1:{port}/", $"file:///etc/passwd", $"gopher://127.0.0.1:{port}/" })
+            {
+                using var hop = new LoopbackServer("redirect", refused);
+                var f = Run(host, hop.Url);
+                Assert.True(f.IsNetworkError, refused);
+                Assert.Contains("Redirect refused", f.Error, StringComparison.Ordinal);
+            }
+            Assert.False(trap.Pending(), "a refused redirect reached its port");
+
+            using var loop = new LoopbackServer("redirect", "/again");
+            var endless = Run(host, loop.Url);
+            Assert.True(endless.IsNetworkError);
+            Assert.Contains("redirects", endless.Error, StringComparison.Ordinal);
+            Assert.Equal(HttpFetch.MaxRedirects + 1, loop.Requests);
+        }
+        finally
+        {
+            trap.Stop();
+        }
+    }
+
     private sealed class Fetcher : Component
     {
         public string url = "";

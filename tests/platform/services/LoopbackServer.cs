@@ -10,13 +10,21 @@ internal sealed class LoopbackServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
     private readonly string mode;
+    private readonly string location;
 
-    public LoopbackServer(string mode)
+    /// <param name="location">Where the "redirect" mode sends the client.</param>
+    public LoopbackServer(string mode, string location = "")
     {
         this.mode = mode;
+        this.location = location;
         listener.Start();
         _ = Task.Run(AcceptLoop);
     }
+
+    /// <summary>Requests served so far.</summary>
+    public int Requests => requests;
+
+    private int requests;
 
     public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/notice.json";
 
@@ -50,8 +58,12 @@ internal sealed class LoopbackServer : IDisposable
                 if (n == 0) return;
                 request.Append(Encoding.ASCII.GetString(buffer, 0, n));
             }
+            Interlocked.Increment(ref requests);
             switch (mode)
             {
+                case "redirect":
+                    await Send(stream, $"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+                    break;
                 case "ok":
                     await Send(stream, "HTTP/1.1 200 OK\r\nContent-Type: application/json; charset=utf-8\r\nContent-Length: 45\r\nConnection: close\r\n\r\n{\"version\":2,\"isMessage\":true,\"message\":\"é\"}");
                     break;
