@@ -31,10 +31,13 @@ public sealed class FocusTests
 
         // Enter ends the edit; from then on the keys are everyone's again.
         var ended = new List<string>();
+        var sent = new List<string>();
         field.OnEndEdit.AddListener(ended.Add);
+        field.OnSubmit.AddListener(sent.Add);
         host.TapKey(Key.Enter);
         Assert.False(field.IsFocused);
         Assert.Equal(new[] { "ad" }, ended);
+        Assert.Equal(new[] { "ad" }, sent);
         host.TapKey(Key.A);
         Assert.True(seen.Last.down);
         Assert.True(seen.Last.held);
@@ -49,8 +52,10 @@ public sealed class FocusTests
         field.CharacterLimit = 6;
         var changes = new List<string>();
         var ended = new List<string>();
+        var sent = new List<string>();
         field.OnValueChanged.AddListener(changes.Add);
         field.OnEndEdit.AddListener(ended.Add);
+        field.OnSubmit.AddListener(sent.Add);
         host.Step();
 
         field.ActivateInputField();
@@ -65,6 +70,12 @@ public sealed class FocusTests
         host.Click(10, 10);
         Assert.False(field.IsFocused);
         Assert.Equal(new[] { "hellXo" }, ended);
+        // Escape ends an edit too; neither it nor the press elsewhere sends the line.
+        field.ActivateInputField();
+        host.TapKey(Key.Escape);
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "hellXo", "hellXo" }, ended);
+        Assert.Empty(sent);
         Assert.Null(host.Runtime.Input.KeyboardFocus);
         Assert.NotNull(canvas);
     }

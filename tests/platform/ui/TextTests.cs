@@ -19,6 +19,21 @@ public sealed class TextTests
     public void KnownTagsStyleAndEverythingElseIsShownAsItStands(string source, string shown) =>
         Assert.Equal(shown, RichText.Strip(source));
 
+    [Theory]
+    [InlineData("<size=200>BIG")]
+    [InlineData("<color=red>x</color> <b>y")]
+    [InlineData("a</noparse>b<noparse>c")]
+    [InlineData("</noparse></noparse>")]
+    [InlineData("3 < 4 and no tag")]
+    public void EscapedTextShowsAsItStandsWithTheDefaultStyle(string typed)
+    {
+        string marked = "<color=yellow>" + RichText.Escape(typed) + "</color> after";
+        Assert.Equal(typed + " after", RichText.Strip(marked));
+        var layout = TextLayout.Build(marked, Settings(), 10000f, 100f);
+        Assert.All(layout.Runs, r => Assert.Equal(30f, r.Size));
+        Assert.All(layout.Runs, r => Assert.False(r.Style.Bold));
+    }
+
     [Fact]
     public void ColourBoldAndSizeTagsReachTheRuns()
     {

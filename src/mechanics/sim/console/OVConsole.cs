@@ -23,7 +23,8 @@ public partial class OVConsole : Component
     /// <summary>Shows the history (rich text).</summary>
     public Text? historyText;
 
-    /// <summary>The command line; its end-of-edit event runs the line.</summary>
+    /// <summary>The command line; Enter in it runs the line. Leaving the field any other way (a press elsewhere,
+    /// Escape, the console closing) keeps the half-typed line and runs nothing.</summary>
     public InputField? inputField;
 
     /// <summary>Put the engine into single-step mode when the console wakes.</summary>
@@ -37,7 +38,7 @@ public partial class OVConsole : Component
     /// <summary>Heights of the small and large panel: 0.2 and 0.7 of the screen height (pixels).</summary>
     public float smallHeight, largeHeight;
 
-    /// <summary>The history, with colour mark-up.</summary>
+    /// <summary>The history, with colour mark-up: the newest <see cref="MaxHistoryLines"/> lines at most.</summary>
     public string history = "";
 
     public RectTransform? rt;
@@ -57,12 +58,11 @@ public partial class OVConsole : Component
         instance = this;
         consoleState = ConsoleState.CLOSED;
         LoadCommands();
-        smallHeight = 0.2f * Screen.Height;
-        largeHeight = 0.7f * Screen.Height;
+        MeasureHeights();
         rt = consolePanel?.GetComponent<RectTransform>();
-        if (rt is not null) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X * widthFactor, smallHeight);
+        if (rt is not null) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X * widthFactor, CanvasHeight(smallHeight));
         consolePanel?.SetActive(false);
-        inputField?.OnEndEdit.AddListener(EndEdit);
+        inputField?.OnSubmit.AddListener(EndEdit);
         if (startInSingleStep) Orbivant.Instance()?.EvolveOneFixedStep();
     }
 
@@ -105,24 +105,39 @@ public partial class OVConsole : Component
     {
         consoleState = state;
         consolePanel?.SetActive(true);
-        if (rt is not null) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, state == ConsoleState.LARGE ? largeHeight : smallHeight);
+        // The window may have been resized since the console woke: the fractions hold for the screen of now.
+        MeasureHeights();
+        if (rt is not null) rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, CanvasHeight(state == ConsoleState.LARGE ? largeHeight : smallHeight));
         inputField?.ActivateInputField();
+    }
+
+    private void MeasureHeights()
+    {
+        smallHeight = 0.2f * Screen.Height;
+        largeHeight = 0.7f * Screen.Height;
+    }
+
+    /// <summary><paramref name="pixels"/> in the units of the panel's canvas, which scales with the window.</summary>
+    private float CanvasHeight(float pixels)
+    {
+        float k = consolePanel?.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        return k > 0f ? pixels / k : pixels;
     }
 
     /// <summary>Appends <paramref name="info"/> in yellow to the history and shows it.</summary>
     public void AddToHistory(string info)
     {
-        history += "<color=yellow>" + info + "</color>";
+        Append("<color=yellow>" + Lines(info) + "</color>");
         ShowHistory();
     }
 
-    /// <summary>Runs the typed line and shows it with its reply.</summary>
+    /// <summary>Runs the typed line (Enter in the field) and shows it, as typed, with its reply.</summary>
     public void EndEdit(string s)
     {
         // The hot keys also reach the focused field as typed characters; they are never part of a command.
         string line = HotKeysOut(inputField?.Text ?? s);
-        history += "<color=red>" + line + "</color>\n";
-        history += "<color=yellow>" + RunCommand(line) + "</color>";
+        Append("<color=red>" + RichText.Escape(line) + "</color>\n");
+        Append("<color=yellow>" + Lines(AsTyped(RunCommand(line), line)) + "</color>");
         ShowHistory();
         if (inputField is not null)
         {

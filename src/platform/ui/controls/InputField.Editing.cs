@@ -28,7 +28,11 @@ public sealed partial class InputField
             case Key.End:
                 caret = text.Length;
                 break;
-            case Key.Enter or Key.KeypadEnter or Key.Escape:
+            case Key.Enter or Key.KeypadEnter:
+                DeactivateInputField();
+                OnSubmit.Invoke(text);
+                break;
+            case Key.Escape:
                 DeactivateInputField();
                 break;
         }

@@ -23,7 +23,8 @@ public enum ContentType
 /// A one-line text entry. A press on it (or <see cref="ActivateInputField"/>/<see cref="Select"/> from
 /// code) gives it keyboard focus; while it has focus it alone receives typed text and keys, and no other
 /// component sees any key. Enter, Escape, a press elsewhere or <see cref="DeactivateInputField"/> end the
-/// edit and call <see cref="OnEndEdit"/> with the text. Shows its text in <see cref="TextComponent"/> and
+/// edit and call <see cref="OnEndEdit"/> with the text; Enter then also calls <see cref="OnSubmit"/>, the one
+/// event that means the line was sent rather than left. Shows its text in <see cref="TextComponent"/> and
 /// <see cref="Placeholder"/> while empty; a caret (a thin child image) blinks while focused.
 /// </summary>
 public sealed partial class InputField : Selectable, ILayoutController
@@ -46,6 +47,10 @@ public sealed partial class InputField : Selectable, ILayoutController
 
     /// <summary>When the edit ends (Enter, Escape, focus lost), with the text.</summary>
     public UiEvent<string> OnEndEdit = new();
+
+    /// <summary>When Enter ends the edit, with the text, after <see cref="OnEndEdit"/>: a press elsewhere, Escape
+    /// or the field closing end the edit without it.</summary>
+    public UiEvent<string> OnSubmit = new();
 
     /// <summary>The caret's look; created as a child when not set.</summary>
     public Image? Caret;

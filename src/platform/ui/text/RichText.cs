@@ -9,7 +9,9 @@ public readonly record struct TextStyle(Color? Color, bool Bold, bool Italic, fl
 /// Reads the mark-up of widget texts: <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=#RRGGBBAA&gt;</c> and
 /// <c>&lt;color=name&gt;</c>, <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>, <c>&lt;size=N&gt;</c> with their closing tags.
 /// Anything else in angle brackets, a closing tag with nothing open, or a tag with a bad value is text
-/// and shown as it stands; a tag left open runs to the end. Thread-safe (no shared state).
+/// and shown as it stands; a tag left open runs to the end. Between <c>&lt;noparse&gt;</c> and
+/// <c>&lt;/noparse&gt;</c> everything is text (<see cref="Escape"/> wraps any string so). Thread-safe
+/// (no shared state).
 /// </summary>
 public static class RichText
 {
@@ -47,6 +49,20 @@ public static class RichText
         int current = 0;
         for (int i = 0; i < source.Length; i++)
         {
+            if (source[i] == '<' && source.AsSpan(i).StartsWith(NoParse))
+            {
+                // Verbatim up to the closing tag, or to the end when there is none.
+                int from = i + NoParse.Length;
+                int end = source.IndexOf(NoParseEnd, from, StringComparison.Ordinal);
+                if (end < 0) end = source.Length;
+                for (int j = from; j < end; j++)
+                {
+                    chars.Add(source[j]);
+                    styleOfChar.Add(current);
+                }
+                i = Math.Min(source.Length, end + NoParseEnd.Length) - 1;
+                continue;
+            }
             if (source[i] == '<')
             {
                 int close = source.IndexOf('>', i + 1);
@@ -65,6 +81,18 @@ public static class RichText
             chars.Add(source[i]);
             styleOfChar.Add(current);
         }
+    }
+
+    private const string NoParse = "<noparse>", NoParseEnd = "</noparse>";
+
+    /// <summary>
+    /// <paramref name="text"/> marked so that it shows exactly as it stands, tags and all. A closing noparse
+    /// tag inside it is left outside the verbatim stretches, where, with nothing open, it is text too.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        if (text.IndexOf('<') < 0) return text;
+        return NoParse + text.Replace(NoParseEnd, NoParseEnd + NoParseEnd + NoParse, StringComparison.Ordinal) + NoParseEnd;
     }
 
     /// <summary>The text without its mark-up (unknown tags stay).</summary>
