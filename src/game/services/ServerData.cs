@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text;
 using Platform;
 
@@ -70,38 +71,55 @@ public sealed class ServerData : Component
         SceneObject.Find("Notification")?.GetComponent<Notification>()?.setMessage(text, "Message");
     }
 
-    /// <summary>The message as plain text: mark-up and web addresses removed, white space collapsed, at most
-    /// <see cref="MaxMessageLength"/> characters.</summary>
+    /// <summary>The message as plain text: mark-up tags removed, white space collapsed, at most
+    /// <see cref="MaxMessageLength"/> characters, cut between two whole characters. Addresses stay as text; a
+    /// "&lt;" that opens no tag stays as itself.</summary>
     public static string PlainText(string? message)
     {
         if (string.IsNullOrEmpty(message)) return string.Empty;
-        // Mark-up goes first, so that an address inside a tag does not take the tag's end and the text after it
-        // along with it; then the addresses left in the text.
         var untagged = new StringBuilder(message.Length);
-        bool inTag = false;
-        foreach (char c in message)
+        for (int i = 0; i < message.Length; i++)
         {
-            if (c == '<') inTag = true;
-            else if (c == '>' && inTag)
+            char c = message[i];
+            if (c == '<' && TagEnd(message, i) is int end)
             {
-                inTag = false;
                 untagged.Append(' ');
+                i = end;
             }
-            else if (!inTag) untagged.Append(char.IsControl(c) ? ' ' : c);
+            else untagged.Append(char.IsControl(c) ? ' ' : c);
         }
-        var sb = new StringBuilder(Math.Min(untagged.Length, MaxMessageLength * 2));
-        foreach (var word in Words(untagged.ToString()))
-        {
-            if (IsLink(word)) continue;
-            if (sb.Length > 0) sb.Append(' ');
-            sb.Append(word);
-        }
-        var text = sb.ToString();
-        return text.Length > MaxMessageLength ? text[..MaxMessageLength].TrimEnd() : text;
+        var text = string.Join(' ', untagged.ToString().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        return text.Length > MaxMessageLength ? CutAt(text, MaxMessageLength).TrimEnd() : text;
     }
 
-    private static string[] Words(string s) => s.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>Where the tag that opens at <paramref name="at"/> ends: a letter, "/" or "!" after the "&lt;", and a
+    /// "&gt;" before any other "&lt;". Null when the "&lt;" opens no tag ("3 &lt; 4", a lone "&lt;").</summary>
+    private static int? TagEnd(string s, int at)
+    {
+        if (at + 1 >= s.Length || !(char.IsAsciiLetter(s[at + 1]) || s[at + 1] is '/' or '!')) return null;
+        for (int i = at + 1; i < s.Length; i++)
+        {
+            if (s[i] == '>') return i;
+            if (s[i] == '<') return null;
+        }
+        return null;
+    }
 
-    private static bool IsLink(string word) =>
-        word.Contains("://", StringComparison.Ordinal) || word.StartsWith("www.", StringComparison.OrdinalIgnoreCase);
+    /// <summary>The longest start of <paramref name="text"/> of at most <paramref name="max"/> UTF-16 units that
+    /// ends between two whole characters (no half of a surrogate pair, no accent without its letter), and at the
+    /// end of a word when one ends in its last <see cref="WordBackOff"/> characters.</summary>
+    private static string CutAt(string text, int max)
+    {
+        int end = 0;
+        while (end < text.Length)
+        {
+            int next = end + StringInfo.GetNextTextElementLength(text, end);
+            if (next > max) break;
+            end = next;
+        }
+        int space = text.LastIndexOf(' ', end);
+        return text[..(space > 0 && end - space <= WordBackOff ? space : end)];
+    }
+
+    private const int WordBackOff = 40;
 }

@@ -5,9 +5,11 @@ namespace Game.Tests;
 /// <summary>A headless host with the Earth scene loaded at build index 1 and its neighbours around it.</summary>
 internal static class EarthHost
 {
-    public static HeadlessHost Open()
+    public static HeadlessHost Open(int width = 1280, int height = 720)
     {
-        var host = HeadlessHost.With(content => GameScenes.Register(content));
+        var options = new RuntimeOptions { Seed = 1, ScreenWidth = width, ScreenHeight = height };
+        GameScenes.Register(options.Content);
+        var host = new HeadlessHost(options);
         host.LoadScene(EarthScene.Name);
         host.Step(2);
         return host;

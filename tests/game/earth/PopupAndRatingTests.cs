@@ -20,6 +20,35 @@ public class PopupAndRatingTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void The_longest_server_message_fits_its_popup_under_the_title_and_on_the_screen(int width, int height)
+    {
+        using var host = EarthHost.Open(width, height);
+        var popup = EarthHost.Popup;
+        var words = string.Join(' ', Enumerable.Repeat("Wide notices wrap", 60));
+        popup.setMessage(ServerData.PlainText(words), "Message");
+        host.Step();
+        var box = popup.notification_message!.Transform;
+        var title = box.GetChild(0).SceneObject.GetComponent<Text>()!;
+        var message = box.GetChild(2).SceneObject.GetComponent<Text>()!;
+        Assert.InRange(message.Content.Length, ServerData.MaxMessageLength - 20, ServerData.MaxMessageLength);
+        Assert.Contains(message.Content.Split(' ')[^1], new[] { "Wide", "notices", "wrap" }); // cut at the end of a word
+        var rect = message.GetComponent<RectTransform>()!;
+        Assert.True(message.GetLayout().Lines.Count > 3);
+        Assert.True(message.PreferredHeight <= rect.Rect.Height + 0.5f, "message taller than its box");
+        Assert.True(rect.ScreenRect.YMax <= title.LastScreenRect.YMin + 0.5f, $"message {rect.ScreenRect} over the title {title.LastScreenRect}");
+        var shownBox = box.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(shownBox.YMax <= height && shownBox.YMin >= 0f, $"popup {shownBox} off the screen");
+        Assert.True(rect.ScreenRect.YMin >= shownBox.YMin, "message under the popup");
+
+        // A short message after a long one shrinks the popup back.
+        popup.setMessage("Fuel tank is empty!", "Spacecraft");
+        host.Step();
+        Assert.Equal(220f, box.SceneObject.GetComponent<RectTransform>()!.SizeDelta.Y);
+    }
+
+    [Theory]
     [InlineData(0, MaxAdContentRating.G)]
     [InlineData(6, MaxAdContentRating.G)]
     [InlineData(7, MaxAdContentRating.PG)]

@@ -105,7 +105,10 @@ public class SafeguardTests
 
     [Theory]
     [InlineData("New <b>parts</b> are here!", "New parts are here!")]
-    [InlineData("Visit https://example.org or www.example.org today", "Visit or today")]
+    [InlineData("Visit https://example.org or www.example.org today", "Visit https://example.org or www.example.org today")]
+    [InlineData("3 < 4, and <3 to all", "3 < 4, and <3 to all")]
+    [InlineData("Parts <b>new</b> < cheap", "Parts new < cheap")]
+    [InlineData("unclosed <b and the rest", "unclosed <b and the rest")]
     [InlineData("<a href=\"https://x.y\">Click</a> here for news", "Click here for news")]
     [InlineData("  line one\n\tline two  ", "line one line two")]
     [InlineData("<br/>", "")]
@@ -115,8 +118,14 @@ public class SafeguardTests
         Assert.Equal(shown, ServerData.PlainText(message));
 
     [Fact]
-    public void A_long_server_message_is_cut_to_500_characters() =>
+    public void A_long_server_message_is_cut_to_500_characters_between_whole_characters()
+    {
         Assert.Equal(new string('a', 500), ServerData.PlainText(new string('a', 700)));
+        // 499 letters and then rockets, two UTF-16 units each: the first rocket would end at 501 and is left out.
+        Assert.Equal(new string('a', 499), ServerData.PlainText(new string('a', 499) + string.Concat(Enumerable.Repeat("\U0001F680", 10))));
+        // An accent stays with its letter.
+        Assert.Equal(new string('a', 499), ServerData.PlainText(new string('a', 499) + "e\u0301e\u0301"));
+    }
 
     [Fact]
     public void Resetting_twice_reports_success_both_times_and_leaves_no_saves()
