@@ -32,13 +32,15 @@ public sealed partial class Select : Component
     {
         if (selectedObject is null || selectedObject.IsDestroyed) return;
         if (dynamic_Camera is { threeDView: true }) return;
+        var chosen = resolve(selectedObject);
+        // A destroyed or crashed craft is kept hidden until the scene ends; it can no longer be the selection.
+        if (!chosen.ActiveInHierarchy) return;
         if (dynamic_Camera?.uiSpaceCommands?.controlViewImg is { } img) img.Color = ToggledColor;
         foreach (var source in SceneObject.FindAll<AudioSource>())
         {
             string tag = source.SceneObject.Tag;
             if (tag != Tags.EnvironmentSounds && tag != Tags.SoundEffect) source.Enabled = false;
         }
-        var chosen = resolve(selectedObject);
         currentObject = chosen;
         text_name = chosen.Name;
         if (lastSelectedObject is { IsDestroyed: false } last) release(last);

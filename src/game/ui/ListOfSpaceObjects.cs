@@ -4,7 +4,8 @@ namespace Game;
 
 /// <summary>
 /// The spacecraft list on "Spacecraft List": one row per craft, farthest from Earth first. Filled when the
-/// panel opens, cleared whenever it closes. Main thread.
+/// panel opens, cleared whenever it closes; a row whose craft is gone is dropped while the list is open. Main
+/// thread.
 /// </summary>
 public sealed class ListOfSpaceObjects : Component
 {
@@ -63,6 +64,24 @@ public sealed class ListOfSpaceObjects : Component
             }
         }
         Runtime.Log.Info("Spacecraft list: " + string.Join(", ", rows.Select(r => r.nameString.Trim())));
+    }
+
+    /// <summary>While the list is open, a craft that is destroyed or crashes loses its row at once.</summary>
+    protected override void Frame()
+    {
+        if (!listShowed || content is null) return;
+        var rows = content.Transform;
+        int dropped = 0;
+        for (int i = rows.ChildCount - 1; i >= 0; i--)
+        {
+            if (rows.GetChild(i).SceneObject.GetComponent<ListSpacecraft>() is not { isGone: true } row) continue;
+            Runtime.Log.Info("Spacecraft list: " + row.nameString.Trim() + " is gone");
+            SceneObject.DestroyImmediate(row.SceneObject);
+            dropped++;
+        }
+        if (dropped == 0) return;
+        content.SizeDelta = new System.Numerics.Vector2(content.SizeDelta.X, RowHeight * rows.ChildCount);
+        if (emptyText is not null) emptyText.Enabled = rows.ChildCount == 0;
     }
 
     public void clearList()

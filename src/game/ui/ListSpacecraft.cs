@@ -37,8 +37,13 @@ public sealed class ListSpacecraft : ListRow
         other.setSpacecraft(r, n, d);
     }
 
+    /// <summary>The row's craft has been destroyed or has crashed (a crashed craft is hidden until the scene ends).</summary>
+    public bool isGone => referenceSceneObject is not { IsDestroyed: false, ActiveInHierarchy: true };
+
     protected override void choose()
     {
+        // A tap that reaches a row whose craft went while the list was open does nothing; the list drops the row.
+        if (isGone) return;
         setCanvas("Spacecraft List", false);
         SceneObject.Find("Spacecraft List")?.GetComponent<ListOfSpaceObjects>()?.clearList();
         setCanvas("Spacecraft Control Canvas", true);

@@ -40,6 +40,34 @@ public sealed class SelectionJourneyTests
     }
 
     [Fact]
+    public void A_craft_that_crashes_while_the_list_is_open_loses_its_row_and_cannot_be_picked()
+    {
+        using var host = SpaceHost.Open();
+        var doomed = SpaceHost.MakeCraft(host, new Vector3(0f, 0f, 1250f), new Vector3(-21.9f, 0f, 0f), 100f, "Small/Engine1", "Small/Fuel1");
+        var other = SpaceHost.MakeCraft(host, new Vector3(0f, 0f, -1400f), new Vector3(20f, 0f, 0f), 100f, "Small/Engine1", "Small/Fuel1");
+        var before = SpaceHost.Select.currentObject;
+        SpaceHost.Click(host, "SpacecraftUI");
+        var rows = SceneObject.FindAll<ListSpacecraft>();
+        var stale = rows.Single(r => ReferenceEquals(r.referenceSceneObject, doomed));
+        SceneObject.Find("DestroyCanvas")!.GetComponent<DestroySpaceObject>()!.destroyObjectFromCollision(doomed);
+        Assert.False(doomed.ActiveInHierarchy);
+
+        // A tap that reaches the row before the list has seen the crash does nothing: no selection, list still open.
+        stale.OnPointerDown(new PointerEvent());
+        stale.OnPointerUp(new PointerEvent());
+        Assert.Same(before, SpaceHost.Select.currentObject);
+        Assert.True(SceneObject.Find("Spacecraft List")!.GetComponent<Canvas>()!.Enabled);
+        SpaceHost.Select.setSelectedObject(doomed);
+        Assert.Same(before, SpaceHost.Select.currentObject);
+
+        host.Step();
+        var left = Assert.Single(SceneObject.FindAll<ListSpacecraft>());
+        Assert.Same(other, left.referenceSceneObject);
+        host.Click(left);
+        Assert.Same(other, SpaceHost.Select.currentObject);
+    }
+
+    [Fact]
     public void With_no_craft_selected_a_planet_row_selects_the_planet_and_the_camera_flies_to_it()
     {
         using var host = SpaceHost.Open();
