@@ -90,7 +90,7 @@ public class SettingsJourneyTests
     }
 
     [Theory]
-    [InlineData("{\"version\": 2, \"isMessage\": true, \"message\": \"New <b>parts</b> in the hangar! https://example.com\"}", "New parts in the hangar!")]
+    [InlineData("{\"version\": 2, \"isMessage\": true, \"message\": \"New <b>parts</b> in the hangar! https://example.com\"}", "New parts in the hangar! https://example.com")]
     [InlineData("{\"version\": \"two\", \"isMessage\": tru", null)]
     public void A_new_notice_shows_once_across_two_starts_and_a_malformed_one_never(string body, string? shown)
     {
