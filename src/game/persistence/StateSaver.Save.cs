@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Mechanics;
 using Platform;
 
@@ -61,15 +62,17 @@ public sealed partial class StateSaver
 
     private bool WriteRecord(SpaceObjectStruct record)
     {
-        if (!record.IsRestorable(IsPartTemplate, out var reason))
+        // The bytes to be written pass the very checks of a restore (size cap included): a record the
+        // reader would refuse must not replace a good file.
+        byte[] bytes = Encoding.UTF8.GetBytes(JsonRecords.ToJson(record));
+        if (!SpaceObjectStruct.TryRead(bytes, IsPartTemplate, out _, out var reason))
         {
-            // Writing it would replace a good file with one that cannot be restored.
             Log.Error(string.Format(CultureInfo.InvariantCulture, "Craft {0} not saved: {1}", record.id, reason));
             return false;
         }
         try
         {
-            Files.WriteAllTextAtomic(FileOf(record.id), JsonRecords.ToJson(record));
+            Files.WriteAllBytesAtomic(FileOf(record.id), bytes);
             claimedIds.Add(record.id);
             return true;
         }
