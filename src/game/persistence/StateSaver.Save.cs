@@ -105,7 +105,7 @@ public sealed partial class StateSaver
             craft.Transform.Position - earthPosition, nbody?.vel_phys ?? default, holder.LocalRotation,
             paths, positions, sizes, rotations)
         {
-            absorbed = [.. sc.absorbedIds],
+            absorbed = [.. sc.absorbedIds.Where(a => a != sc.uniqueID)],
         };
         return record;
     }
