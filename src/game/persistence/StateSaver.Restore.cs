@@ -46,7 +46,9 @@ public sealed partial class StateSaver
         }
         // Per absorber, the stations whose file it holds but which could not be deleted: its next save retries.
         var pending = new Dictionary<SpaceObjectStruct, List<int>>(ReferenceEqualityComparer.Instance);
-        var names = new HashSet<string>(ListFolder(), StringComparer.Ordinal);
+        var others = new List<string>();
+        var names = new HashSet<string>(ListFolder(others), StringComparer.Ordinal);
+        names.UnionWith(others);
         var loaded = new HashSet<int>();
         var records = new List<SpaceObjectStruct>();
         // Files named by their id come first, so that a stray copy never wins over the original.
@@ -114,18 +116,18 @@ public sealed partial class StateSaver
     private List<(string File, SpaceObjectStruct Record, byte[] Bytes)> ReadAll()
     {
         var result = new List<(string, SpaceObjectStruct, byte[])>();
-        foreach (var file in ListFolder())
+        var others = new List<string>();
+        foreach (var file in ListFolder(others))
         {
             byte[] bytes;
             try
             {
-                var info = new FileInfo(Files.FullPath(file));
-                if (info.Length > SpaceObjectStruct.MaxFileBytes)
-                {
-                    Skip(file, "larger than 1 MB");
-                    continue;
-                }
-                bytes = Files.ReadAllBytes(file);
+                bytes = Files.ReadAllBytes(file, SpaceObjectStruct.MaxFileBytes);
+            }
+            catch (FileTooLargeException)
+            {
+                Skip(file, "larger than 1 MB");
+                continue;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -135,6 +137,8 @@ public sealed partial class StateSaver
             if (SpaceObjectStruct.TryRead(bytes, IsPartTemplate, out var record, out var reason)) result.Add((file, record, bytes));
             else Skip(file, reason);
         }
+        // FIFOs, devices, sockets and links are never opened: one could block the start, another read without end.
+        foreach (var other in others) Skip(other, "not a regular file");
         return result;
     }
 

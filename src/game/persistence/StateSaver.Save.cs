@@ -120,7 +120,9 @@ public sealed partial class StateSaver
             taken.Add(sc.uniqueID);
             foreach (var a in sc.absorbedIds) taken.Add(a);
         }
-        foreach (var file in ListFolder())
+        // A FIFO or link named like a save is no craft of ours, but a new craft must not replace it either.
+        var others = new List<string>();
+        foreach (var file in ListFolder(others).Concat(others))
         {
             if (IdOfName(file) is { } id) taken.Add(id);
         }
@@ -152,11 +154,12 @@ public sealed partial class StateSaver
         return int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out int id) ? id : null;
     }
 
-    private IReadOnlyList<string> ListFolder()
+    /// <summary>The folder's regular files; other entries (FIFOs, devices, links) go to <paramref name="others"/>.</summary>
+    private IReadOnlyList<string> ListFolder(List<string>? others = null)
     {
         try
         {
-            return Files.ListFiles(FolderPath);
+            return Files.ListFiles(FolderPath, others);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -2,6 +2,9 @@ namespace Platform;
 
 public sealed partial class Preferences
 {
+    /// <summary>Largest preferences file read, bytes; the game's keys take well under one kilobyte.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     /// <summary>Writes every key to the file, replacing it atomically; a failure is logged as an error
     /// and the values stay in memory for the next try. Returns whether the file was written.</summary>
     public bool Save()
@@ -33,11 +36,12 @@ public sealed partial class Preferences
 
     private void Load()
     {
-        if (!folder.Exists(FileName)) return;
+        if (folder.KindOf(FileName) == FileKind.Missing) return;
         string text;
         try
         {
-            text = folder.ReadAllText(FileName);
+            // A FIFO or device in its place is refused unopened, so the start never hangs on it.
+            text = folder.ReadAllText(FileName, MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

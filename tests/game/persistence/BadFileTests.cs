@@ -53,6 +53,34 @@ public sealed class BadFileTests
         Assert.Equal(2, Directory.GetFiles(saves).Length);
     }
 
+    [SkippableFact]
+    public void A_FIFO_and_a_link_to_dev_zero_among_the_saves_are_skipped_unopened_and_kept()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and /dev/zero are Linux entries");
+        string folder = SaveRoundTripTests.NewFolder();
+        string saves = Path.Combine(folder, "assets", "folderPath");
+        Directory.CreateDirectory(saves);
+        File.WriteAllText(Path.Combine(saves, "7.json"), Good);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Path.Combine(saves, "5.json")]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        File.CreateSymbolicLink(Path.Combine(saves, "6.json"), "/dev/zero");
+        using (var host = SpaceHost.Open(folder))
+        {
+            foreach (var name in new[] { "5.json", "6.json" })
+            {
+                Assert.Contains(host.Log.Recent, e => e.Level == LogLevel.Warning && e.Message == "Saved craft assets/folderPath/" + name + " skipped: not a regular file");
+            }
+            Assert.Equal(7, Assert.Single(SpaceHost.Crafts).GetComponent<Spacecraft>()!.uniqueID);
+            Assert.True(SpaceHost.Saver.saveSpaceObjects());
+        }
+        Assert.Equal(["5.json", "6.json", "7.json"], Directory.GetFiles(saves).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal));
+        Assert.Equal(FileKind.Other, new DataFolder(folder).KindOf("assets/folderPath/5.json"));
+        Assert.Equal("/dev/zero", new FileInfo(Path.Combine(saves, "6.json")).LinkTarget);
+    }
+
     [Fact]
     public void A_good_file_under_another_name_takes_its_own_name_when_that_is_free()
     {

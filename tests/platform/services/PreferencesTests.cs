@@ -113,4 +113,19 @@ public class PreferencesTests
             Assert.Equal(3, reader.Runtime.Preferences.GetInt("vdata"));
         }
     }
+
+    [SkippableTheory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    public void A_FIFO_or_a_link_to_dev_zero_in_place_of_the_file_is_refused_unopened(string kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and /dev/zero are Linux entries");
+        using var temp = new TempFolder();
+        string file = Path.Combine(temp.Path, "preferences.json");
+        if (kind == "fifo") SpecialFiles.Fifo(file);
+        else SpecialFiles.Zero(file);
+        using var host = Host(temp.Path);
+        Assert.False(host.Runtime.Preferences.HasKey("age"));
+        Assert.Contains(host.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("not a regular file", StringComparison.Ordinal));
+    }
 }
