@@ -146,6 +146,9 @@ public sealed partial class DataFolder
     /// <summary>Deletes a file; nothing when it does not exist.</summary>
     public void Delete(string path) => ops.Delete(FullPath(path));
 
+    /// <summary>Renames an entry of any kind (it is not opened), replacing <paramref name="to"/> in one step.</summary>
+    public void Move(string from, string to) => ops.Replace(FullPath(from), PrepareWrite(to));
+
     /// <summary>Deletes a directory with everything in it; nothing when it does not exist.</summary>
     public void DeleteDirectory(string path)
     {
