@@ -27,9 +27,12 @@ public sealed partial class Preferences
             if (damaged)
             {
                 // What could not be loaded stays readable beside the new file instead of being replaced.
-                folder.Move(FileName, DamagedFileName);
+                if (folder.KindOf(FileName) != FileKind.Missing)
+                {
+                    folder.Move(FileName, DamagedFileName);
+                    log.Warning($"The damaged preferences file is kept as '{DamagedFileName}'");
+                }
                 damaged = false;
-                log.Warning($"The damaged preferences file is kept as '{DamagedFileName}'");
             }
             folder.WriteAllTextAtomic(FileName, JsonRecords.ToJson(record));
             HasUnsavedChanges = false;

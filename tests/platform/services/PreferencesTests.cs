@@ -141,6 +141,10 @@ public class PreferencesTests
         Assert.Equal("not json at all", File.ReadAllText(file));
         Assert.False(File.Exists(Path.Combine(temp.Path, "preferences.damaged.json")));
         Assert.True(host.Runtime.Preferences.HasUnsavedChanges);
+        // Gone by the next try: nothing is left to keep, and the save goes ahead.
+        File.Delete(file);
+        Assert.True(host.Runtime.Preferences.Save());
+        Assert.Contains("\"age\":30", File.ReadAllText(file), StringComparison.Ordinal);
     }
 
     [Theory]
