@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Platform;
@@ -12,6 +13,31 @@ public sealed partial class SpaceObjectStruct
     /// <summary>Ids run from 1 to this, inclusive.</summary>
     public const int MaxId = 99999;
 
+    /// <summary>
+    /// Farthest a saved craft may lie from Earth, scene units. The farthest body, Pluto, stands 2.2e6 out; a
+    /// craft burning all the fuel it can carry (about 1.25 of speed per litre, some 6e4 at most) would need
+    /// months of play to get this far, and squares of positions this large stay far inside single precision.
+    /// </summary>
+    public const float MaxDistance = 1e12f;
+
+    /// <summary>
+    /// Fastest a saved craft may fly, physics units: about fifteen times what a full load of fuel gives, and
+    /// far above any fall into the sun (about 110).
+    /// </summary>
+    public const float MaxSpeed = 1e6f;
+
+    /// <summary>
+    /// Largest part scale (each axis, either sign): built parts are scaled 0.3 or less, and a part ten
+    /// units across already dwarfs any craft.
+    /// </summary>
+    public const float MaxPartScale = 10f;
+
+    /// <summary>Smallest part scale (each axis): a thousandth of a part is beyond anything built.</summary>
+    public const float MinPartScale = 1e-3f;
+
+    /// <summary>Farthest a part may stand from its craft's root, units; a stack of 6000 parts stays within 5000.</summary>
+    public const float MaxPartOffset = 1e5f;
+
     /// <summary>Keys that a record must hold; the electricity and fuel keys may be missing and read as false and 0.</summary>
     private static readonly string[] RequiredKeys =
         ["id", "NBodyPosition", "NBodyVelocity", "NBodyRotation", "path", "positions", "rotations", "size"];
@@ -19,8 +45,8 @@ public sealed partial class SpaceObjectStruct
     /// <summary>
     /// Reads and checks a saved file's bytes before anything is built from them. False with the reason when
     /// the text is not a record this game can restore: too large, not JSON, a missing key, an id outside
-    /// 1..99999, arrays of unequal or zero length, a non-finite number, a zero rotation or scale, or a path
-    /// that is not the key of a part template. <paramref name="isPartTemplate"/> answers the last question;
+    /// 1..99999, arrays of unequal or zero length, a non-finite number, a zero rotation or scale, a place,
+    /// speed or part scale that no flight reaches, or a path that is not the key of a part template. <paramref name="isPartTemplate"/> answers the last question;
     /// paths never reach the file system.
     /// </summary>
     public static bool TryRead(byte[] bytes, Func<string, bool> isPartTemplate, out SpaceObjectStruct record, out string reason)
@@ -61,16 +87,28 @@ public sealed partial class SpaceObjectStruct
             return Fail("a number that is not finite", out reason);
         }
         if (NBodyRotation.LengthSquared < 1e-12f) return Fail("a zero rotation", out reason);
+        // Finite is not enough: a craft no flight can reach would be lost in its first frames.
+        if (Length(NBodyPosition) > MaxDistance) return Fail("a distance from Earth beyond " + MaxDistance.ToString("G3", CultureInfo.InvariantCulture), out reason);
+        if (Length(NBodyVelocity) > MaxSpeed) return Fail("a speed beyond " + MaxSpeed.ToString("G3", CultureInfo.InvariantCulture), out reason);
         for (int i = 0; i < n; i++)
         {
             if (path[i] is null || !isPartTemplate(path[i])) return Fail("part " + i + " names no part template", out reason);
             if (!positions[i].IsFinite || !rotations[i].IsFinite || !size[i].IsFinite) return Fail("a number that is not finite", out reason);
             if (rotations[i].LengthSquared < 1e-12f) return Fail("a zero rotation", out reason);
             if (size[i].x == 0f || size[i].y == 0f || size[i].z == 0f) return Fail("a zero scale", out reason);
+            if (!IsPartScale(size[i].x) || !IsPartScale(size[i].y) || !IsPartScale(size[i].z))
+            {
+                return Fail(string.Format(CultureInfo.InvariantCulture, "part {0} scaled outside {1} to {2}", i, MinPartScale, MaxPartScale), out reason);
+            }
+            if (Length(positions[i]) > MaxPartOffset) return Fail("part " + i + " farther than " + MaxPartOffset.ToString("G3", CultureInfo.InvariantCulture) + " from its craft", out reason);
         }
         reason = string.Empty;
         return true;
     }
+
+    private static double Length(SerializableVector3 v) => Math.Sqrt((double)v.x * v.x + (double)v.y * v.y + (double)v.z * v.z);
+
+    private static bool IsPartScale(float s) => Math.Abs(s) is >= MinPartScale and <= MaxPartScale;
 
     private static bool HasRequiredKeys(string text, out string reason)
     {

@@ -40,7 +40,10 @@ public sealed partial class SpaceObjectStruct
         sc.electricity = electricity;
         sc.current_fuel = fuel_current;
         sc.fuel_capacity = fuel_capacity;
-        foreach (int a in absorbed ?? []) sc.absorbedIds.Add(a);
+        foreach (int a in absorbed ?? [])
+        {
+            if (a != id) sc.absorbedIds.Add(a);
+        }
         craft.AddComponent<NBody>(b =>
         {
             b.mass = 0f;

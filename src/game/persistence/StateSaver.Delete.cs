@@ -40,7 +40,7 @@ public sealed partial class StateSaver
         var sc = merged.GetComponent<Spacecraft>();
         int stationId = station.GetComponent<Spacecraft>()?.uniqueID ?? 0;
         if (sc is null) return;
-        if (stationId >= 1 && stationId <= SpaceObjectStruct.MaxId && !sc.absorbedIds.Contains(stationId)) sc.absorbedIds.Add(stationId);
+        if (stationId >= 1 && stationId <= SpaceObjectStruct.MaxId && stationId != sc.uniqueID && !sc.absorbedIds.Contains(stationId)) sc.absorbedIds.Add(stationId);
         if (sc.absorbedIds.Count == 0) return;
         saveSpaceObject(merged);
     }

@@ -26,27 +26,53 @@ public sealed partial class StateSaver
         loadSpaceObjects(found);
     }
 
-    /// <summary>Builds and adds the craft of checked records; files under another name are renamed first.</summary>
+    /// <summary>
+    /// Builds and adds the craft of checked records; files under another name are renamed first. A file listed
+    /// in another record's <see cref="SpaceObjectStruct.absorbed"/> is deleted only when that record holds its
+    /// station parts (a docking whose last step was cut short), with a warning naming both craft; a bare listing
+    /// deletes nothing and is dropped, and a record never absorbs itself.
+    /// </summary>
     private void loadSpaceObjects(List<(string File, SpaceObjectStruct Record, byte[] Bytes)> found)
     {
-        var absorbers = new Dictionary<int, SpaceObjectStruct>();
+        var claims = new Dictionary<int, List<SpaceObjectStruct>>();
         foreach (var f in found)
         {
-            foreach (int a in f.Record.absorbed)
+            foreach (int a in f.Record.absorbed.Distinct())
             {
-                if (a != f.Record.id) absorbers.TryAdd(a, f.Record);
+                if (a == f.Record.id) continue;
+                if (!claims.TryGetValue(a, out var list)) claims[a] = list = [];
+                list.Add(f.Record);
             }
         }
-        var names = new HashSet<string>(ListFolder(), StringComparer.Ordinal);
+        // Per absorber, the stations whose file it holds but which could not be deleted: its next save retries.
+        var pending = new Dictionary<SpaceObjectStruct, List<int>>(ReferenceEqualityComparer.Instance);
+        var others = new List<string>();
+        var names = new HashSet<string>(ListFolder(others), StringComparer.Ordinal);
+        names.UnionWith(others);
         var loaded = new HashSet<int>();
         var records = new List<SpaceObjectStruct>();
         // Files named by their id come first, so that a stray copy never wins over the original.
         foreach (var (file, record, bytes) in found.OrderBy(f => IsOwnName(f.File, f.Record.id) ? 0 : 1))
         {
-            if (absorbers.TryGetValue(record.id, out var absorber) && absorber.Contains(record, IsStationPartTemplate))
+            if (claims.TryGetValue(record.id, out var claimants))
             {
-                if (IsOwnName(file, record.id)) FinishDocking(file);
-                continue;
+                var absorber = claimants.Find(c => c.Contains(record, IsStationPartTemplate));
+                if (absorber is not null)
+                {
+                    if (IsOwnName(file, record.id) && !FinishDocking(file, record.id, absorber.id))
+                    {
+                        if (!pending.TryGetValue(absorber, out var ids)) pending[absorber] = ids = [];
+                        ids.Add(record.id);
+                    }
+                    continue;
+                }
+                foreach (var c in claimants)
+                {
+                    Log.Warning(string.Format(CultureInfo.InvariantCulture,
+                        "Saved craft {0} lists craft {1} as docked into it but does not hold its station parts; {2} is kept",
+                        c.id, record.id, file));
+                }
+                claims.Remove(record.id);
             }
             if (!loaded.Add(record.id))
             {
@@ -67,6 +93,7 @@ public sealed partial class StateSaver
             claimedIds.Add(record.id);
             records.Add(record);
         }
+        foreach (var record in records) record.absorbed = pending.TryGetValue(record, out var ids) ? [.. ids] : [];
         spaceObjectSturct.AddRange(records);
         spaceObjects.AddRange(spaceObjectStructToSceneObject(records));
     }
@@ -89,18 +116,18 @@ public sealed partial class StateSaver
     private List<(string File, SpaceObjectStruct Record, byte[] Bytes)> ReadAll()
     {
         var result = new List<(string, SpaceObjectStruct, byte[])>();
-        foreach (var file in ListFolder())
+        var others = new List<string>();
+        foreach (var file in ListFolder(others))
         {
             byte[] bytes;
             try
             {
-                var info = new FileInfo(Files.FullPath(file));
-                if (info.Length > SpaceObjectStruct.MaxFileBytes)
-                {
-                    Skip(file, "larger than 1 MB");
-                    continue;
-                }
-                bytes = Files.ReadAllBytes(file);
+                bytes = Files.ReadAllBytes(file, SpaceObjectStruct.MaxFileBytes);
+            }
+            catch (FileTooLargeException)
+            {
+                Skip(file, "larger than 1 MB");
+                continue;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -110,6 +137,8 @@ public sealed partial class StateSaver
             if (SpaceObjectStruct.TryRead(bytes, IsPartTemplate, out var record, out var reason)) result.Add((file, record, bytes));
             else Skip(file, reason);
         }
+        // FIFOs, devices, sockets and links are never opened: one could block the start, another read without end.
+        foreach (var other in others) Skip(other, "not a regular file");
         return result;
     }
 
@@ -140,17 +169,21 @@ public sealed partial class StateSaver
         return true;
     }
 
-    /// <summary>A station's file outlived the save of the craft that took it over: delete it now.</summary>
-    private void FinishDocking(string file)
+    /// <summary>A station's file outlived the save of the craft that took it over: delete it now. False when
+    /// the file is still there.</summary>
+    private bool FinishDocking(string file, int station, int absorber)
     {
         try
         {
             Files.Delete(file);
-            Log.Info("Removed " + file + ", a station taken over by docking");
+            Log.Warning(string.Format(CultureInfo.InvariantCulture,
+                "Removed {0}: craft {1} holds the station parts of craft {2}, docked into it", file, absorber, station));
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Removing the docked station " + file + " failed: " + ex.Message);
+            return false;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Mechanics;
 using Platform;
 
@@ -61,15 +62,17 @@ public sealed partial class StateSaver
 
     private bool WriteRecord(SpaceObjectStruct record)
     {
-        if (!record.IsRestorable(IsPartTemplate, out var reason))
+        // The bytes to be written pass the very checks of a restore (size cap included): a record the
+        // reader would refuse must not replace a good file.
+        byte[] bytes = Encoding.UTF8.GetBytes(JsonRecords.ToJson(record));
+        if (!SpaceObjectStruct.TryRead(bytes, IsPartTemplate, out _, out var reason))
         {
-            // Writing it would replace a good file with one that cannot be restored.
             Log.Error(string.Format(CultureInfo.InvariantCulture, "Craft {0} not saved: {1}", record.id, reason));
             return false;
         }
         try
         {
-            Files.WriteAllTextAtomic(FileOf(record.id), JsonRecords.ToJson(record));
+            Files.WriteAllBytesAtomic(FileOf(record.id), bytes);
             claimedIds.Add(record.id);
             return true;
         }
@@ -102,7 +105,7 @@ public sealed partial class StateSaver
             craft.Transform.Position - earthPosition, nbody?.vel_phys ?? default, holder.LocalRotation,
             paths, positions, sizes, rotations)
         {
-            absorbed = [.. sc.absorbedIds],
+            absorbed = [.. sc.absorbedIds.Where(a => a != sc.uniqueID)],
         };
         return record;
     }
@@ -117,7 +120,9 @@ public sealed partial class StateSaver
             taken.Add(sc.uniqueID);
             foreach (var a in sc.absorbedIds) taken.Add(a);
         }
-        foreach (var file in ListFolder())
+        // A FIFO or link named like a save is no craft of ours, but a new craft must not replace it either.
+        var others = new List<string>();
+        foreach (var file in ListFolder(others).Concat(others))
         {
             if (IdOfName(file) is { } id) taken.Add(id);
         }
@@ -149,11 +154,12 @@ public sealed partial class StateSaver
         return int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out int id) ? id : null;
     }
 
-    private IReadOnlyList<string> ListFolder()
+    /// <summary>The folder's regular files; other entries (FIFOs, devices, links) go to <paramref name="others"/>.</summary>
+    private IReadOnlyList<string> ListFolder(List<string>? others = null)
     {
         try
         {
-            return Files.ListFiles(FolderPath);
+            return Files.ListFiles(FolderPath, others);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -6,10 +6,11 @@ using System.Text.Json.Serialization;
 namespace Platform;
 
 /// <summary>
-/// JSON text for plain records: public fields (and properties) in declaration order, compact, numbers in
+/// JSON text for plain records: public fields (and settable properties) in declaration order, compact, numbers in
 /// the invariant form, floats written so that they read back bit for bit, NaN and infinities as the
-/// literals "NaN", "Infinity" and "-Infinity". Reading ignores unknown keys, leaves missing ones at their
-/// defaults, and accepts comments and trailing commas. Thread-safe.
+/// literals "NaN", "Infinity" and "-Infinity". Get-only properties are computed from the fields, not data,
+/// and are never written. Reading ignores unknown keys, leaves missing ones at their defaults, and accepts
+/// comments and trailing commas. Thread-safe.
 /// </summary>
 public static class JsonRecords
 {
@@ -21,6 +22,7 @@ public static class JsonRecords
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        IgnoreReadOnlyProperties = true,
     };
 
     /// <summary>The record as one line of JSON; null gives "null".</summary>

@@ -2,8 +2,18 @@ namespace Platform;
 
 public sealed partial class Preferences
 {
+    /// <summary>Largest preferences file read, bytes; the game's keys take well under one kilobyte.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
+    /// <summary>The file held something that was not loaded; the next save keeps it aside first.</summary>
+    private bool damaged;
+
+    /// <summary>Where a damaged file is kept: "preferences.json" becomes "preferences.damaged.json".</summary>
+    public string DamagedFileName => Path.ChangeExtension(FileName, null) + ".damaged" + Path.GetExtension(FileName);
+
     /// <summary>Writes every key to the file, replacing it atomically; a failure is logged as an error
-    /// and the values stay in memory for the next try. Returns whether the file was written.</summary>
+    /// and the values stay in memory for the next try. A file that did not load whole is first moved to
+    /// <see cref="DamagedFileName"/>; should that fail, nothing is written. Returns whether the file was written.</summary>
     public bool Save()
     {
         var record = new StoredPreferences
@@ -14,6 +24,16 @@ public sealed partial class Preferences
         };
         try
         {
+            if (damaged)
+            {
+                // What could not be loaded stays readable beside the new file instead of being replaced.
+                if (folder.KindOf(FileName) != FileKind.Missing)
+                {
+                    folder.Move(FileName, DamagedFileName);
+                    log.Warning($"The damaged preferences file is kept as '{DamagedFileName}'");
+                }
+                damaged = false;
+            }
             folder.WriteAllTextAtomic(FileName, JsonRecords.ToJson(record));
             HasUnsavedChanges = false;
             return true;
@@ -29,35 +49,6 @@ public sealed partial class Preferences
     internal void SaveIfChanged()
     {
         if (HasUnsavedChanges) Save();
-    }
-
-    private void Load()
-    {
-        if (!folder.Exists(FileName)) return;
-        string text;
-        try
-        {
-            text = folder.ReadAllText(FileName);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Preferences file '{FileName}' could not be read ({ex.Message}); starting with defaults");
-            return;
-        }
-        if (!JsonRecords.TryFromJson<StoredPreferences>(text, out var stored, out var error))
-        {
-            log.Warning($"Preferences file '{FileName}' is damaged ({error}); starting with defaults");
-            return;
-        }
-        if (stored.ints is not null) foreach (var (k, v) in stored.ints) ints[k] = v;
-        if (stored.floats is not null) foreach (var (k, v) in stored.floats) floats[k] = v;
-        if (stored.strings is not null)
-        {
-            foreach (var (k, v) in stored.strings)
-            {
-                if (v is not null) strings[k] = v;
-            }
-        }
     }
 
     /// <summary>The file's layout: one object per kind of value, keys in ordinal order.</summary>

@@ -3,8 +3,10 @@ namespace Platform;
 /// <summary>
 /// Saved key-value preferences: each key holds an integer, a float or a string. They live in memory and
 /// are written as one JSON file in the data folder (replaced atomically) by <see cref="Save"/> and, when
-/// anything changed, on the application's pause event. A file that cannot be read gives empty preferences
-/// and a warning, and stays untouched until the next save replaces it. Main thread only.
+/// anything changed, on the application's pause event. The file is read key by key: a bad value is dropped
+/// with a warning and the others load; a file that cannot be read at all gives empty preferences and a
+/// warning. Such a file stays untouched until the next save, which moves it to <see cref="DamagedFileName"/>
+/// before writing the new one. Main thread only.
 /// </summary>
 public sealed partial class Preferences
 {

@@ -82,4 +82,44 @@ public class DataFolderTests
         // Create, write, flush to disk, rename: each one failed once above before the write went through.
         Assert.Equal(4, operations);
     }
+
+    [SkippableFact]
+    public void Only_regular_files_are_listed_and_read_and_nothing_else_is_opened()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and /dev/zero are Linux entries");
+        using var temp = new TempFolder();
+        var files = new DataFolder(temp.Path);
+        files.WriteAllText("d/a.json", "{}");
+        string dir = files.FullPath("d");
+        SpecialFiles.Fifo(Path.Combine(dir, "fifo.json"));
+        SpecialFiles.Zero(Path.Combine(dir, "zero.json"));
+        File.CreateSymbolicLink(Path.Combine(dir, "link.json"), Path.Combine(dir, "a.json"));
+        Directory.CreateDirectory(Path.Combine(dir, "sub"));
+
+        var others = new List<string>();
+        Assert.Equal(["d/a.json"], files.ListFiles("d", others));
+        Assert.Equal(["d/fifo.json", "d/link.json", "d/zero.json"], others);
+        foreach (var other in others)
+        {
+            Assert.Equal(FileKind.Other, files.KindOf(other));
+            // Refused unopened: opening the FIFO would block here for good, reading /dev/zero would not end.
+            var ex = Assert.Throws<IOException>(() => files.ReadAllBytes(other));
+            Assert.Contains("not a regular file", ex.Message, StringComparison.Ordinal);
+        }
+        Assert.Equal((FileKind.Regular, FileKind.Directory, FileKind.Missing), (files.KindOf("d/a.json"), files.KindOf("d/sub"), files.KindOf("d/none")));
+        Assert.Throws<FileNotFoundException>(() => files.ReadAllBytes("d/none"));
+    }
+
+    [Fact]
+    public void A_read_past_its_cap_throws_and_one_at_the_cap_returns_every_byte()
+    {
+        using var temp = new TempFolder();
+        var files = new DataFolder(temp.Path);
+        files.WriteAllBytes("big.bin", Enumerable.Range(0, 5000).Select(i => (byte)i).ToArray());
+        Assert.Equal(Enumerable.Range(0, 5000).Select(i => (byte)i), files.ReadAllBytes("big.bin", 5000));
+        Assert.Equal(4999, Assert.Throws<FileTooLargeException>(() => files.ReadAllBytes("big.bin", 4999)).MaxBytes);
+        Assert.Throws<FileTooLargeException>(() => files.ReadAllText("big.bin", 10));
+        files.WriteAllBytes("bom.txt", [0xEF, 0xBB, 0xBF, (byte)'h', (byte)'i']);
+        Assert.Equal("hi", files.ReadAllText("bom.txt"));
+    }
 }

@@ -7,6 +7,9 @@ public class JsonRecordsTests
     public struct Vec
     {
         public float x, y, z;
+
+        /// <summary>Computed: must not become a key of the saved form.</summary>
+        public readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
     }
 
     public class Record
@@ -49,6 +52,7 @@ public class JsonRecordsTests
             Assert.StartsWith("{\"id\":4711,\"NBodyPosition\":{\"x\":0.1,", json, StringComparison.Ordinal);
             Assert.DoesNotContain(" ", json.Replace("Parts/Engine(Clone)", "", StringComparison.Ordinal), StringComparison.Ordinal);
             Assert.Contains("\"NaN\"", json, StringComparison.Ordinal);
+            Assert.DoesNotContain("IsFinite", json, StringComparison.Ordinal);
             var back = JsonRecords.FromJson<Record>(json);
             Assert.Equal(r.NBodyPosition, back.NBodyPosition);
             Assert.Equal(r.path, back.path);

@@ -30,6 +30,35 @@ public class LogSinkTests
     }
 
     [Fact]
+    public void A_start_keeps_the_previous_runs_log_beside_its_own()
+    {
+        using var temp = new TempFolder();
+        foreach (var run in new[] { "first", "second", "third" })
+        {
+            using var host = new HeadlessHost(new RuntimeOptions { DataFolder = temp.Path });
+            host.Log.Info(run + " run");
+        }
+        Assert.EndsWith("third run", File.ReadAllText(Path.Combine(temp.Path, "orbivant.log")).TrimEnd(), StringComparison.Ordinal);
+        string previous = File.ReadAllText(Path.Combine(temp.Path, "orbivant.previous.log"));
+        Assert.EndsWith("second run", previous.TrimEnd(), StringComparison.Ordinal);
+        Assert.DoesNotContain("first run", previous, StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_full_disk_never_throws_out_of_the_log_file_neither_writing_nor_closing()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "/dev/full stands for a full disk");
+        using var temp = new TempFolder();
+        // Every write to /dev/full fails as on a full disk.
+        File.CreateSymbolicLink(Path.Combine(temp.Path, "orbivant.log"), "/dev/full");
+        var host = new HeadlessHost(new RuntimeOptions { DataFolder = temp.Path });
+        for (int i = 0; i < 100; i++) host.Log.Info("entry " + i);
+        host.Step(2);
+        host.Dispose();
+        Assert.Equal("/dev/full", new FileInfo(Path.Combine(temp.Path, "orbivant.log")).LinkTarget);
+    }
+
+    [Fact]
     public void The_console_sink_writes_warnings_and_errors_only()
     {
         var output = new StringWriter();

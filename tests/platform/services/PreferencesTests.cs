@@ -66,10 +66,10 @@ public class PreferencesTests
     [Theory]
     [InlineData("{\"ints\":{\"age\":12")]
     [InlineData("not json at all")]
-    [InlineData("{\"ints\":{\"age\":\"twelve\"}}")]
     [InlineData("[1,2,3]")]
+    [InlineData("{\"ints\":[12]}")]
     [InlineData("")]
-    public void A_damaged_file_gives_defaults_and_a_warning_and_stays_until_the_next_save(string damaged)
+    public void A_damaged_file_gives_defaults_and_a_warning_and_is_kept_aside_by_the_next_save(string damaged)
     {
         using var temp = new TempFolder();
         string file = Path.Combine(temp.Path, "preferences.json");
@@ -83,8 +83,68 @@ public class PreferencesTests
         Assert.Equal(damaged, File.ReadAllText(file));
         p.SetInt("age", 30);
         Assert.True(p.Save());
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(temp.Path, "preferences.damaged.json")));
         using var again = new HeadlessHost(new RuntimeOptions { DataFolder = temp.Path, LogFile = null });
         Assert.Equal(30, again.Runtime.Preferences.GetInt("age"));
+    }
+
+    private const string GameKeys =
+        "{\"ints\":{\"PlayerInformation\":1,\"age\":12,\"vdata\":4},\"floats\":{\"volume\":0.5},\"strings\":{\"rct\":\"638712345678901234\"}}";
+
+    /// <summary>The game's keys with one value spoiled (its key, the good text, the bad one): every other key must survive.</summary>
+    [Theory]
+    [InlineData("age", "\"age\":12", "\"age\":\"twelve\"")]
+    [InlineData("age", "\"age\":12", "\"age\":1.5")]
+    [InlineData("age", "\"age\":12", "\"age\":1e12")]
+    [InlineData("age", "\"age\":12", "\"age\":null")]
+    [InlineData("vdata", "\"vdata\":4", "\"vdata\":{\"v\":3}")]
+    [InlineData("rct", "\"rct\":\"638712345678901234\"", "\"rct\":638712345678901234")]
+    [InlineData("volume", "\"volume\":0.5", "\"volume\":1e39")]
+    public void One_bad_value_is_dropped_with_a_warning_and_the_other_keys_load_and_are_saved(string key, string good, string bad)
+    {
+        string text = GameKeys.Replace(good, bad, StringComparison.Ordinal);
+        using var temp = new TempFolder();
+        File.WriteAllText(Path.Combine(temp.Path, "preferences.json"), text);
+        using (var host = Host(temp.Path))
+        {
+            var p = host.Runtime.Preferences;
+            Assert.False(p.HasKey(key));
+            var warning = Assert.Single(host.Log.Recent, e => e.Level == LogLevel.Warning);
+            Assert.Contains("\"" + key + "\"", warning.Message, StringComparison.Ordinal);
+            var all = new (string Key, object Value)[] { ("PlayerInformation", 1), ("age", 12), ("vdata", 4), ("volume", 0.5f), ("rct", "638712345678901234") };
+            foreach (var (k, v) in all.Where(k => k.Key != key))
+            {
+                object read = v switch { int => p.GetInt(k), float => p.GetFloat(k), _ => p.GetString(k) };
+                Assert.Equal(v, read);
+            }
+            // The first write of a visit (the music's track index) must not cost the others.
+            p.SetInt("currentMusic", 2);
+            Assert.True(p.Save());
+        }
+        Assert.Equal(text, File.ReadAllText(Path.Combine(temp.Path, "preferences.damaged.json")));
+        using var again = Host(temp.Path);
+        Assert.Equal((1, 2), (again.Runtime.Preferences.GetInt("PlayerInformation"), again.Runtime.Preferences.GetInt("currentMusic")));
+        Assert.DoesNotContain(again.Log.Recent, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void When_the_damaged_file_cannot_be_moved_aside_nothing_is_written_over_it()
+    {
+        using var temp = new TempFolder();
+        string file = Path.Combine(temp.Path, "preferences.json");
+        File.WriteAllText(file, "not json at all");
+        // The first file operation of the save is the move aside.
+        using var host = Host(temp.Path, new FailingFileOperations(1));
+        host.ExpectErrors(1);
+        host.Runtime.Preferences.SetInt("age", 30);
+        Assert.False(host.Runtime.Preferences.Save());
+        Assert.Equal("not json at all", File.ReadAllText(file));
+        Assert.False(File.Exists(Path.Combine(temp.Path, "preferences.damaged.json")));
+        Assert.True(host.Runtime.Preferences.HasUnsavedChanges);
+        // Gone by the next try: nothing is left to keep, and the save goes ahead.
+        File.Delete(file);
+        Assert.True(host.Runtime.Preferences.Save());
+        Assert.Contains("\"age\":30", File.ReadAllText(file), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -112,5 +172,20 @@ public class PreferencesTests
             using var reader = Host(temp.Path);
             Assert.Equal(3, reader.Runtime.Preferences.GetInt("vdata"));
         }
+    }
+
+    [SkippableTheory]
+    [InlineData("fifo")]
+    [InlineData("zero")]
+    public void A_FIFO_or_a_link_to_dev_zero_in_place_of_the_file_is_refused_unopened(string kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and /dev/zero are Linux entries");
+        using var temp = new TempFolder();
+        string file = Path.Combine(temp.Path, "preferences.json");
+        if (kind == "fifo") SpecialFiles.Fifo(file);
+        else SpecialFiles.Zero(file);
+        using var host = Host(temp.Path);
+        Assert.False(host.Runtime.Preferences.HasKey("age"));
+        Assert.Contains(host.Log.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("not a regular file", StringComparison.Ordinal));
     }
 }
