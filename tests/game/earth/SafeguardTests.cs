@@ -58,11 +58,14 @@ public class SafeguardTests
 
     [Theory]
     [InlineData(0f, "00:00")]
-    [InlineData(59.6f, "00:59")]
-    [InlineData(60f, "01:00")]
-    [InlineData(119.99f, "01:59")]
-    [InlineData(3599.9f, "59:59")]
-    public void The_mission_clock_floors_its_seconds(float seconds, string shown) =>
+    [InlineData(0.4f, "00:00")]
+    [InlineData(0.5f, "00:01")]
+    [InlineData(0.6f, "00:01")]
+    [InlineData(59.4f, "00:59")]
+    [InlineData(59.6f, "01:00")]
+    [InlineData(119.99f, "02:00")]
+    [InlineData(3599.4f, "59:59")]
+    public void The_mission_clock_rounds_its_seconds_before_splitting_off_the_minutes(float seconds, string shown) =>
         Assert.Equal(shown, Timer_UI.format(seconds));
 
     [Theory]
