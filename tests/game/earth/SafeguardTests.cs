@@ -106,6 +106,22 @@ public class SafeguardTests
         }
     }
 
+    [Fact]
+    public void A_failed_advert_load_is_logged_as_an_error_and_leaves_no_advert_ready()
+    {
+        using var host = EarthHost.Open();
+        var ads = SceneObject.FindFirst<AdManager>()!;
+        var provider = (LocalAdService)host.Runtime.Ads;
+        provider.FailLoads = true;
+        ads.rocketAd = null;
+        host.ExpectErrors();
+        ads.requestIntersitialAd();
+        host.Step(2);
+        var entry = Assert.Single(host.Log.Recent, e => e.Message.StartsWith("interstitial ad failed", StringComparison.Ordinal));
+        Assert.Equal((LogLevel.Error, "interstitial ad failed to load an ad with error : " + provider.LoadError.Message), (entry.Level, entry.Message));
+        Assert.False(ads.isAdReady());
+    }
+
     [Theory]
     [InlineData("New <b>parts</b> are here!", "New parts are here!")]
     [InlineData("Visit https://example.org or www.example.org today", "Visit or today")]
