@@ -94,9 +94,9 @@ public sealed partial class OrbitMGController
         var ov = Orbivant.Instance();
         if (Input.GetKeyUp(Key.Space) && ov is not null)
         {
-            // The engine's own flag, not this controller's memory of it: the ship controller and the lunar tools
-            // pause and resume too.
-            running = !ov.GetEvolve();
+            // This controller's own flag toggles: a scene that runs while the flag is clear (as after a return to
+            // the objective) keeps running on one press.
+            running = !running;
             ov.SetEvolve(running);
         }
         if (state == State.SELECT_OBJECTIVE && Input.GetMouseButtonDown(0)) PickTarget();

@@ -24,7 +24,7 @@ public sealed partial class DockingGroup
         Vector3d mp = Vector3d.zero, mv = Vector3d.zero;
         for (int i = 0; i < nbodies.Length; i++)
         {
-            var r = nbodies[i].GetComponent<RigidBody>();
+            var r = nbodies[i].GetComponentInChildren<RigidBody>();
             if (r is null)
             {
                 ReportFailure("Abort - No rigidbody detected on " + nbodies[i].Name);
@@ -76,7 +76,7 @@ public sealed partial class DockingGroup
         for (int i = 0; i < nbodies.Length; i++)
         {
             var ship = nbodies[i];
-            var r = ship.GetComponent<RigidBody>();
+            var r = ship.GetComponentInChildren<RigidBody>();
             var relative = Vector3d.zero;
             if (r is null) DemoLog.Warning("could not find rigidbody for  " + ship.Name);
             else relative = new Vector3d(GravityScaler.ScaleVelSceneToPhys(r.Velocity));

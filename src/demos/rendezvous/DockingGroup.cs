@@ -7,8 +7,9 @@ namespace Demos;
 /// Switches two ships between N-body flight and docking mode. Within <see cref="dockingModeRadius"/> they leave the
 /// integration and move as rigid bodies under a carrier body at their common centre of mass; apart again they go
 /// back to the integration with the velocities and positions the rigid-body motion gave them. In docking mode the
-/// first ship's port may capture the second's, which is final. Each ship's rigid body sits on its own object, with
-/// its thrusters; its port is on a child. Scene units; main thread, per frame.
+/// first ship's port may capture the second's, which is final. Each ship's rigid body is the first found on the ship
+/// or among its children (the scene puts it on the ship's own object, with its thrusters); its port is on a child.
+/// Scene units; main thread, per frame.
 /// </summary>
 public sealed partial class DockingGroup : Component
 {

@@ -140,10 +140,12 @@ internal sealed class FlarePass : IDisposable
             float step = f.FadeSeconds > 0f ? realSeconds / f.FadeSeconds : 1f;
             s.Fade = Math.Clamp(s.Fade + (target ? step : -step), 0f, 1f);
             if (s.Fade <= 0f || !inFront || f.Brightness <= 0f) continue;
-            float half = 0.22f * f.Brightness;
+            // Above 1 a flare grows with the logarithm of its brightness: an engine's flare on Earth runs to 3.3.
+            float b = f.Brightness <= 1f ? f.Brightness : 1f + 0.35f * MathF.Log(f.Brightness);
+            float half = 0.22f * b;
             glow.Set("uCenter", ndc);
             glow.Set("uHalf", new Vector2(half * view.Viewport.W / view.Viewport.Z * 2.2f, half));
-            glow.Set("uColor", new Vector4(f.Color.R, f.Color.G, f.Color.B, s.Fade * MathF.Min(f.Brightness, 1.5f)));
+            glow.Set("uColor", new Vector4(f.Color.R, f.Color.G, f.Color.B, s.Fade * MathF.Min(b, 1.5f)));
             gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
         }
         gl.Disable(EnableCap.Blend);

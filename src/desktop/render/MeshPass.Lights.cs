@@ -13,6 +13,10 @@ internal sealed partial class MeshPass
     private readonly Vector4[] lightWorld = new Vector4[MeshShader.MaxLights];
     private readonly Vector4[] runPos = new Vector4[MeshShader.MaxLights];
     private readonly Vector4[] runColor = new Vector4[MeshShader.MaxLights];
+
+    // Spot axes and cone cosines (point lights: w = -2, no cone), gathered and per run.
+    private readonly Vector4[] lightSpot = new Vector4[MeshShader.MaxLights];
+    private readonly Vector4[] runSpot = new Vector4[MeshShader.MaxLights];
     private int directionalCount;
 
     /// <summary>
@@ -46,6 +50,7 @@ internal sealed partial class MeshPass
             if ((mask & (1u << i)) == 0) continue;
             runPos[n] = lightPos[i];
             runColor[n] = lightColor[i];
+            runSpot[n] = lightSpot[i];
             n++;
             if (i < directionalCount) dir++;
         }
@@ -54,6 +59,7 @@ internal sealed partial class MeshPass
         program.Set("uDirCount", dir);
         fixed (Vector4* pp = runPos) gl.Uniform4(program.Location("uLightPos"), (uint)MeshShader.MaxLights, (float*)pp);
         fixed (Vector4* pc = runColor) gl.Uniform4(program.Location("uLightColor"), (uint)MeshShader.MaxLights, (float*)pc);
+        fixed (Vector4* ps = runSpot) gl.Uniform4(program.Location("uLightSpot"), (uint)MeshShader.MaxLights, (float*)ps);
     }
 
     private void GatherLights(RenderWorld world, in CameraView view)
@@ -77,7 +83,8 @@ internal sealed partial class MeshPass
 
     private void Add(Light l, in CameraView view)
     {
-        var c = l.Color * l.Intensity;
+        // A spot light's intensity runs to about 10 (an engine's lamp at full throttle): drawn at a tenth.
+        var c = l.Color * (l.Kind == LightKind.Spot ? l.Intensity * 0.1f : l.Intensity);
         if (l.Kind == LightKind.Directional)
         {
             var towards = -Rotations.Rotate(l.Transform.Rotation, Vector3.UnitZ);
@@ -91,6 +98,9 @@ internal sealed partial class MeshPass
             lightPos[lightCount] = new Vector4(p, 1f);
             lightColor[lightCount] = new Vector4(c.R, c.G, c.B, l.Range);
             lightWorld[lightCount] = new Vector4(l.Transform.Position, l.Range);
+            lightSpot[lightCount] = l.Kind == LightKind.Spot
+                ? new Vector4(Rotations.Rotate(l.Transform.Rotation, Vector3.UnitZ), MathF.Cos(Math.Clamp(l.SpotAngle, 0f, 180f) * MathF.PI / 360f))
+                : new Vector4(0f, 0f, 0f, -2f);
         }
         lightCount++;
     }

@@ -93,6 +93,7 @@ internal static class MeshShader
         uniform int uLightCount;
         uniform vec4 uLightPos[8];    // xyz: direction towards the light (directional) or camera-relative position (point)
         uniform vec4 uLightColor[8];  // rgb: colour × intensity, a: range (point lights)
+        uniform vec4 uLightSpot[8];   // xyz: a spot light's axis, w: cosine of half its cone (-2: a point light)
         #endif
         #if SHADOW_TAPS > 0
         flat in int vReceive;
@@ -166,7 +167,10 @@ internal static class MeshShader
                 float dist = length(d);
                 float x = clamp(dist / max(uLightColor[i].a, 1e-4), 0.0, 1.0);
                 float k = (1.0 - x * x) * (1.0 - x * x);
-                shade(n, v, d / max(dist, 1e-4), uLightColor[i].rgb, k, power, diffuse, spec);
+                vec3 l = d / max(dist, 1e-4);
+                // A spot's edge softened over about 3 degrees inside its cone.
+                k *= smoothstep(uLightSpot[i].w, uLightSpot[i].w + 0.05, dot(-l, uLightSpot[i].xyz));
+                shade(n, v, l, uLightColor[i].rgb, k, power, diffuse, spec);
             }
             rgb = rgb * diffuse + spec * (0.04 + 0.5 * uGloss) + uEmission;
         #endif

@@ -49,7 +49,8 @@ public sealed partial class SpaceObjectStruct
             b.mass = 0f;
             b.vel = NBodyVelocity;
         });
-        sc.aimOrbitLine(Color.White);
+        // The line starts in the accent colour, as a craft's that arrives from Earth does.
+        sc.aimOrbitLine(Spacecraft.OrbitColor);
         return craft;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class AdManager
                 rocketAd = ad;
                 return;
             }
-            Runtime.Log.Warning("interstitial ad failed to load an ad with error : " + error?.Message);
+            Runtime.Log.Error("interstitial ad failed to load an ad with error : " + error?.Message);
             adLoadFailed = true;
         });
     }

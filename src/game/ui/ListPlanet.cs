@@ -3,8 +3,8 @@ using Platform;
 namespace Game;
 
 /// <summary>
-/// A row of the planets list. With a craft selected a tap points the navigation from it at the row's planet;
-/// with none (nothing to measure from) the tap selects the planet itself, and the camera flies to it.
+/// A row of the planets list: a tap points the navigation at the row's planet, so that the player sees where it
+/// lies from whatever is followed; the selection stays as it was.
 /// </summary>
 public sealed class ListPlanet : ListRow
 {
@@ -16,13 +16,6 @@ public sealed class ListPlanet : ListRow
         setCanvas("Planets List", false);
         setCanvas("Spacecraft Control Canvas", true);
         if (referenceSceneObject is null) return;
-        if (select?.currentObject is not { Tag: Tags.SpaceObject, ActiveInHierarchy: true })
-        {
-            if (referenceSceneObject.Transform.ChildCount == 0) return;
-            SceneObject.Find("Dynamic Camera")?.GetComponent<CameraScript>()?.activateControlView();
-            select?.setSelectedObject(referenceSceneObject.Transform.GetChild(0).SceneObject);
-            return;
-        }
         if (SceneObject.Find("SelectUI")?.GetComponent<Image>() is { } img) img.Color = Select.ToggledColor;
         SceneObject.Find("Navigation")?.GetComponent<Navigation>()?.setToFollow(referenceSceneObject);
     }

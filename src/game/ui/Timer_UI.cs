@@ -94,7 +94,7 @@ public sealed class Timer_UI : Component
         time += Time.Delta;
         if (lifecycle is not null) lifecycle.currentTime = time;
         // The text changes once a second: it is formatted only then, so the running clock allocates nothing.
-        int whole = (int)MathF.Floor(time);
+        int whole = wholeSeconds(time);
         if (whole == shownSeconds) return;
         show(format(time));
         shownSeconds = whole;
@@ -104,10 +104,14 @@ public sealed class Timer_UI : Component
     [NotCopied]
     private int shownSeconds = -1;
 
-    /// <summary>Minutes and seconds, both floored: 59.6 s reads "00:59".</summary>
+    /// <summary>Seconds rounded to the nearest whole second, halves away from zero.</summary>
+    public static int wholeSeconds(float seconds) => (int)MathF.Round(seconds, MidpointRounding.AwayFromZero);
+
+    /// <summary>"mm:ss" of the seconds rounded first and then split, so that 59.6 s reads "01:00", never "00:60".
+    /// Both mission clocks, on Earth and in space, show this text.</summary>
     public static string format(float seconds)
     {
-        int whole = (int)MathF.Floor(seconds);
+        int whole = wholeSeconds(seconds);
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
     }
 

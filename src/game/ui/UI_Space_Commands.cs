@@ -47,8 +47,8 @@ public sealed partial class UI_Space_Commands : Component, IPointerDownHandler, 
     public AudioSource? clickEffect;
     public Navigation? navigation;
 
-    /// <summary>The mission clock of "Timer", seconds.</summary>
-    public float time;
+    /// <summary>The mission clock of "Timer", seconds; starts at 1, and a launch hands over its own time.</summary>
+    public float time = 1f;
 
     /// <summary>From the start of the return to Earth until the Earth scene is requested: every press is ignored.</summary>
     public static bool connectingProcess;
@@ -157,14 +157,14 @@ public sealed partial class UI_Space_Commands : Component, IPointerDownHandler, 
         return lastSpeed;
     }
 
-    /// <summary>"mm:ss" of floored seconds: 59.6 s reads "00:59".</summary>
+    /// <summary>The clock's text, formatted only when the whole second changes.</summary>
     private string timerLabel(float seconds)
     {
-        int whole = (int)MathF.Floor(seconds);
+        int whole = Timer_UI.wholeSeconds(seconds);
         if (whole != shownSeconds)
         {
             shownSeconds = whole;
-            lastTimer = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+            lastTimer = Timer_UI.format(seconds);
         }
         return lastTimer;
     }

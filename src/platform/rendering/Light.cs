@@ -8,6 +8,10 @@ public enum LightKind
 
     /// <summary>From the object's position in all directions, falling to nothing at <see cref="Light.Range"/>.</summary>
     Point,
+
+    /// <summary>As a point light, but only into the cone of <see cref="Light.SpotAngle"/> about the object's
+    /// forward (+z) axis.</summary>
+    Spot,
 }
 
 /// <summary>A light on lit materials while enabled on an active object.</summary>
@@ -20,14 +24,18 @@ public sealed class Light : Component
     /// <summary>Brightness multiplier; 0 gives no light.</summary>
     public float Intensity { get; set; } = 1f;
 
-    /// <summary>Reach of a point light in scene units (the light fades smoothly to 0 there).</summary>
+    /// <summary>Reach of a point or spot light in scene units (the light fades smoothly to 0 there).</summary>
     public float Range { get; set; } = 10f;
+
+    /// <summary>Full opening of a spot light's cone in degrees, up to 180 (a half-space).</summary>
+    public float SpotAngle { get; set; } = 30f;
 
     /// <summary>Whether a directional light casts shadows (when the quality level draws them).</summary>
     public bool Shadows { get; set; }
 
     /// <summary>Colour times intensity at a point <paramref name="distance"/> scene units away: constant for a
-    /// directional light, (1 - (d / range)²)² for a point light, 0 beyond its range.</summary>
+    /// directional light, (1 - (d / range)²)² for a point light and inside a spot light's cone, 0 beyond its
+    /// range.</summary>
     public Color Attenuated(float distance)
     {
         if (Kind == LightKind.Directional) return Color * Intensity;

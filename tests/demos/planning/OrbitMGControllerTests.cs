@@ -44,7 +44,7 @@ public class OrbitMGControllerTests
     }
 
     [Fact]
-    public void SpaceToggleFollowsTheEngineAndCommitsAnEditOnce()
+    public void SpaceTogglesTheGamesOwnFlagAndCommitsAnEditOnce()
     {
         using var w = new OrbitPlanningWorld();
         var ctrl = w.Game.spaceshipCtrl!;
@@ -66,6 +66,18 @@ public class OrbitMGControllerTests
         Assert.Equal(SpaceshipController.UIState.IDLE, ctrl.uiState);
         Assert.Equal(before.magnitude, w.Engine.GetVelocityDoubleV3(w.Ship).magnitude, 1e-9);
         // In IDLE the game alone owns Space.
+        w.Host.TapKey(Key.Space);
+        Assert.False(w.Engine.GetEvolve());
+
+        // Back at the objective the world runs while the game's flag stays clear from that pause: one press sets the
+        // flag and keeps the world running, the next pauses it.
+        Assert.False(w.Game.running);
+        w.Press("Top");
+        Assert.True(w.Engine.GetEvolve());
+        Assert.False(w.Game.running);
+        w.Host.TapKey(Key.Space);
+        Assert.True(w.Engine.GetEvolve());
+        Assert.True(w.Game.running);
         w.Host.TapKey(Key.Space);
         Assert.False(w.Engine.GetEvolve());
     }

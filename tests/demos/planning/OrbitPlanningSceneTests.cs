@@ -62,6 +62,11 @@ public class OrbitPlanningSceneTests
         Assert.True(host.StepUntil(() => console.history.Contains("Correction applied"), 20_000));
         Assert.False(ov.GetEvolve());
         host.TapKey(Key.Alpha8);
+        // The correction paused the world behind the game's back: its flag still says running, so the first press
+        // only clears the flag and the second resumes.
+        Assert.True(game.running);
+        host.TapKey(Key.Space);
+        Assert.False(ov.GetEvolve());
         host.TapKey(Key.Space);
         Assert.True(ov.GetEvolve());
         Assert.True(host.StepUntil(() => game.state == OrbitMGController.State.MANUAL, 100_000));

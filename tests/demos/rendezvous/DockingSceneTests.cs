@@ -78,6 +78,26 @@ public class DockingSceneTests
     }
 
     [Fact]
+    public void ARigidBodyOnAChildOfTheShipIsFoundAndTheLabelReadsTheSeparation()
+    {
+        var (host, g) = Open();
+        using var _ = host;
+        host.Step();
+        var label = SceneObject.Find("DockingInfo")!.GetComponent<Text>()!;
+        Assert.Equal("Separation: " + g.SeparationDistance().ToString("F2", System.Globalization.CultureInfo.InvariantCulture), label.Content);
+        SceneObject.Destroy(g.ship2!.GetComponent<RigidBody>());
+        var hull = new SceneObject("Hull");
+        hull.Transform.SetParent(g.ship2.Transform, false);
+        var child = hull.AddComponent<RigidBody>(r => (r.Mass, r.UseGravity) = (3f, false));
+        Assert.True(host.StepUntil(() => g.state != DockingGroup.State.FREE, 2000));
+        Assert.Equal(DockingGroup.State.DOCKING, g.state);
+        Assert.Same(child, g.rigidBodies[1]);
+        Assert.Equal(0.05, child.Velocity.Length(), 0.005);
+        Assert.NotNull(SceneObject.Find(DockingGroup.CarrierName));
+        Assert.StartsWith("Separation: <", label.Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AShipWithoutARigidBodyKeepsTheGroupFreeAndIsReportedOnce()
     {
         var (host, g) = Open();

@@ -58,11 +58,14 @@ public class SafeguardTests
 
     [Theory]
     [InlineData(0f, "00:00")]
-    [InlineData(59.6f, "00:59")]
-    [InlineData(60f, "01:00")]
-    [InlineData(119.99f, "01:59")]
-    [InlineData(3599.9f, "59:59")]
-    public void The_mission_clock_floors_its_seconds(float seconds, string shown) =>
+    [InlineData(0.4f, "00:00")]
+    [InlineData(0.5f, "00:01")]
+    [InlineData(0.6f, "00:01")]
+    [InlineData(59.4f, "00:59")]
+    [InlineData(59.6f, "01:00")]
+    [InlineData(119.99f, "02:00")]
+    [InlineData(3599.4f, "59:59")]
+    public void The_mission_clock_rounds_its_seconds_before_splitting_off_the_minutes(float seconds, string shown) =>
         Assert.Equal(shown, Timer_UI.format(seconds));
 
     [Theory]
@@ -101,6 +104,22 @@ public class SafeguardTests
             prefs.SetString(PreferenceKeys.LastAdTicks, saved);
             Assert.Equal(read, ads.getTimeOfLastAd());
         }
+    }
+
+    [Fact]
+    public void A_failed_advert_load_is_logged_as_an_error_and_leaves_no_advert_ready()
+    {
+        using var host = EarthHost.Open();
+        var ads = SceneObject.FindFirst<AdManager>()!;
+        var provider = (LocalAdService)host.Runtime.Ads;
+        provider.FailLoads = true;
+        ads.rocketAd = null;
+        host.ExpectErrors();
+        ads.requestIntersitialAd();
+        host.Step(2);
+        var entry = Assert.Single(host.Log.Recent, e => e.Message.StartsWith("interstitial ad failed", StringComparison.Ordinal));
+        Assert.Equal((LogLevel.Error, "interstitial ad failed to load an ad with error : " + provider.LoadError.Message), (entry.Level, entry.Message));
+        Assert.False(ads.isAdReady());
     }
 
     [Theory]

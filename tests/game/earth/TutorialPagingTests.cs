@@ -23,7 +23,7 @@ public class TutorialPagingTests
         else tutorial.previousPage();
         host.Step();
         Assert.Equal(to, tutorial.currentPage);
-        for (int i = 0; i < tutorial.page.Length; i++) Assert.Equal(i == to, tutorial.page[i].Color == Tutorial.Highlight);
+        for (int i = 0; i < tutorial.page.Length; i++) Assert.Equal(i == to, tutorial.page[i].Color == Color.Red);
         Assert.Empty(EarthHost.Rocket.rocketParts);
     }
 }

@@ -57,6 +57,7 @@ public sealed class SaveRoundTripTests
         Assert.Equal((4711, 300f, 360f, "Spacecraft"), (sc.uniqueID, sc.current_fuel, sc.fuel_capacity, sc.name));
         Assert.Equal(4, craft.Transform.GetChild(1).ChildCount);
         Assert.True(Vector3.Distance(new Vector3(-1300f, 0f, 0f), craft.Transform.Position) < 1f);
+        Assert.Equal(Spacecraft.OrbitColor, craft.Transform.GetChild(2).SceneObject.GetComponent<Polyline>()!.ColorGradient!.Evaluate(0f));
     }
 
     [Fact]

@@ -68,19 +68,22 @@ public sealed class SelectionJourneyTests
     }
 
     [Fact]
-    public void With_no_craft_selected_a_planet_row_selects_the_planet_and_the_camera_flies_to_it()
+    public void With_no_craft_selected_a_planet_row_points_the_navigation_at_the_planet_and_keeps_the_selection()
     {
         using var host = SpaceHost.Open();
+        var before = SpaceHost.Select.currentObject;
         SpaceHost.Click(host, "ShowPlanetsUI");
         var moon = SceneObject.Find("Moon Row")!.GetComponent<ListPlanet>()!.referenceSceneObject!;
         SpaceHost.Click(host, "Moon Row");
-        var model = moon.Transform.GetChild(0).SceneObject;
-        Assert.Same(model, SpaceHost.Select.currentObject);
-        Assert.False(SceneObject.Find("Navigation")!.GetComponent<Navigation>()!.following);
+        host.Step(2);
+        var navigation = SceneObject.Find("Navigation")!.GetComponent<Navigation>()!;
+        Assert.True(navigation.following);
+        Assert.Same(moon, navigation.target);
+        Assert.True(navigation.navigationPointUI!.Enabled);
+        Assert.Equal(Select.ToggledColor, SceneObject.Find("SelectUI")!.GetComponent<Image>()!.Color);
+        Assert.Same(before, SpaceHost.Select.currentObject);
         Assert.False(SceneObject.Find("Planets List")!.GetComponent<Canvas>()!.Enabled);
-        var rig = SceneObject.Find("Dynamic Camera")!.GetComponent<CameraScript>()!;
-        Assert.True(host.StepUntil(() => rig.locked, 1200), "the camera never reached the Moon");
-        Assert.Same(model.Transform, rig.target);
+        Assert.True(SceneObject.Find("Spacecraft Control Canvas")!.GetComponent<Canvas>()!.Enabled);
     }
 
     [Fact]

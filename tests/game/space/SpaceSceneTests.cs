@@ -36,6 +36,16 @@ public sealed class SpaceSceneTests
     }
 
     [Fact]
+    public void Entered_without_a_launch_the_mission_clock_starts_at_one_second()
+    {
+        using var host = SpaceHost.Open();
+        var clock = SceneObject.Find("Timer")!.Transform.GetChild(1).SceneObject.GetComponent<Text>()!;
+        Assert.Equal("00:01", clock.Content);
+        host.StepSeconds(1.0);
+        Assert.Equal("00:02", clock.Content);
+    }
+
+    [Fact]
     public void The_developer_key_puts_the_followed_craft_at_rest_beside_Mars()
     {
         using var host = SpaceHost.Open();

@@ -18,6 +18,7 @@ public class HohmannGeneralFigureTests
         Near(7.405, t[0]);
         Near(70.244, t[1]);
         Near(86.568, t[2]);
+        Near(86.568, plan.deltaT);
     }
 
     [Fact]
@@ -45,7 +46,29 @@ public class HohmannGeneralFigureTests
         var burn = Assert.Single(plan.maneuvers);
         Assert.Equal(Maneuver.Mtype.setv, burn.mtype);
         Near(dV, burn.dV);
-        if (!double.IsNaN(time)) Near(time, Offsets(s, plan)[0]);
+        Near(dV, plan.deltaV);
+        if (double.IsNaN(time)) return;
+        Near(time, Offsets(s, plan)[0]);
+        Near(time, plan.deltaT);
+    }
+
+    /// <summary>
+    /// In one plane without phasing the general transfer is the plain Hohmann transfer, and reports the same totals:
+    /// between 20 and 40 about mu 1000, burns of 1.0939 and 0.9175 and half an ellipse of a = 30, pi sqrt(a³/mu).
+    /// </summary>
+    [Theory]
+    [InlineData(20, 40)]
+    [InlineData(40, 20)]
+    public void CoplanarTotalsAreThoseOfTheHohmannTransfer(float from, float to)
+    {
+        using var s = new TransferScene(from, to, 90);
+        var general = new HohmannGeneral(s.ShipOrbit, s.TargetOrbit, false);
+        var hohmann = new HohmannXfer(s.ShipOrbit, s.TargetOrbit, false);
+        Assert.Equal(2, general.maneuvers.Count);
+        Near(2.0114, general.deltaV);
+        Near(Math.PI * Math.Sqrt(27.0), general.deltaT);
+        Near(hohmann.deltaV, general.deltaV);
+        Near(hohmann.deltaT, general.deltaT);
     }
 
     [Fact]

@@ -6,9 +6,6 @@ namespace Game;
 /// to the camera, so that far craft do not glare. Main thread, every frame of a running engine.</summary>
 public sealed class LensFlareController : Component
 {
-    /// <summary>Flare brightness on Earth at full throttle (100 %).</summary>
-    public float maxBrightness = 1f;
-
     /// <summary>Units of camera distance per unit of brightness lost in space.</summary>
     public float distanceRate = 100f;
 
@@ -30,15 +27,14 @@ public sealed class LensFlareController : Component
         findCamera();
     }
 
-    /// <summary>Brightness from the throttle in percent. On Earth the flare's renderer takes 0 to 1, so the
-    /// throttle share of <see cref="maxBrightness"/> is used; in space percent / 100 less the camera distance
-    /// over <see cref="distanceRate"/>, within 0 and <see cref="MaxSpaceBrightness"/>.</summary>
+    /// <summary>Brightness from the throttle in percent: on Earth percent / 30 (0 to 3.3); in space percent / 100
+    /// less the camera distance over <see cref="distanceRate"/>, within 0 and <see cref="MaxSpaceBrightness"/>.</summary>
     public void setBrightness(float percent)
     {
         if (flare is null) return;
         if (!isSpace)
         {
-            flare.Brightness = maxBrightness * Math.Clamp(percent, 0f, 100f) / 100f;
+            flare.Brightness = percent / 30f;
             return;
         }
         // The Earth camera found at the hand-over is gone once the space scene runs: look for its own.

@@ -18,16 +18,10 @@ public sealed class Engine : PartEngine
 
     private bool sized;
 
-    /// <summary>The flame's light on the ground: a warm orange, not a saturated one, so the pad and grass keep
-    /// their own colours under it.</summary>
-    private static readonly Color GlowColor = new(1f, 0.72f, 0.42f, 1f);
+    /// <summary>The flame's light: a spot lighting the half-space below the nozzle, orange, 30 units of reach.</summary>
+    private const float LightSpotAngle = 179f, LightRange = 30f;
 
-    /// <summary>Metres the flame's light reaches: the pad and the ground just around it.</summary>
-    private const float GlowRange = 14f;
-
-    /// <summary>The light's intensity at idle and its rise at full power (current power equal to <see cref="PartEngine.power"/>);
-    /// an engine's power runs to the hundreds, so the intensity follows the throttle's fraction, not the raw figure.</summary>
-    private const float GlowIdle = 0.4f, GlowRise = 1.1f;
+    private static readonly Color LightColor = new(1f, 0.6231f, 0f, 1f);
 
     protected override void Wake()
     {
@@ -43,11 +37,11 @@ public sealed class Engine : PartEngine
         foreach (var light in lights)
         {
             light.Enabled = false;
-            // A spot of 179 degrees lights the half-space below the nozzle; the platform's point light serves.
-            light.Kind = LightKind.Point;
+            light.Kind = LightKind.Spot;
+            light.SpotAngle = LightSpotAngle;
             light.Transform.LookAt(new Vector3(0f, -100f, 0f));
-            light.Color = GlowColor;
-            light.Range = GlowRange;
+            light.Color = LightColor;
+            light.Range = LightRange;
         }
         SmokeEffect = others.ToArray();
         setCustomSmokeGratient();
@@ -67,10 +61,10 @@ public sealed class Engine : PartEngine
         return finalPower;
     }
 
+    /// <summary>The lights follow the throttle in percent: 1 at rest, 11 at full throttle.</summary>
     protected override void whileRunning()
     {
-        float throttle = power > 0f ? Math.Clamp(current_power / power, 0f, 1f) : 0f;
-        foreach (var light in lights) light.Intensity = GlowIdle + GlowRise * throttle;
+        foreach (var light in lights) light.Intensity = current_power / 10f + 1f;
     }
 
     protected override void switchLights(bool on)

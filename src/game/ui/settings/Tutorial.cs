@@ -9,9 +9,8 @@ namespace Game;
 /// </summary>
 public sealed class Tutorial : Component
 {
-    /// <summary>Highlight colour of the page's control: the interface's accent (#00E9FF) taken darker, so that
-    /// the control's white label stays readable on it.</summary>
-    public static readonly Color Highlight = new(0f, 0.58f, 0.66f, 1f);
+    /// <summary>Highlight colour of the page's control: red (1, 0, 0, 1), which no control wears otherwise.</summary>
+    public static readonly Color Highlight = new(1f, 0f, 0f, 1f);
 
     /// <summary>Shown with the tutorial; a child of the tutorial's canvas.</summary>
     public SceneObject? tutorialCanvas;

@@ -75,19 +75,8 @@ public partial class KeplerSequence
 
     public int GetCurrentOrbitIndex() => activeElement;
 
-    /// <summary>
-    /// Shifts the whole plan by <paramref name="offset"/> (physics time): every segment starts that much later and
-    /// each conic's reference time moves with it, so each body reaches every point of the plan later by the offset.
-    /// </summary>
-    public void SetTimeoffset(double offset)
-    {
-        if (keplerElements is not { } list) return;
-        foreach (var k in list)
-        {
-            k.timeStart += offset;
-            if (k.orbit is { } orbit) orbit.time0 += offset;
-        }
-    }
+    /// <summary>Not implemented.</summary>
+    public void SetTimeoffset(double offset) => throw new NotImplementedException();
 
     public string DumpInfo()
     {
@@ -107,13 +96,8 @@ public partial class KeplerSequence
 
     public void Move(Vector3 position) => GetCurrentOrbit()?.Move(position);
 
-    /// <summary>The sequence and every segment's conic move this body.</summary>
-    public void SetNBody(NBody body)
-    {
-        nbody = body;
-        if (keplerElements is null) return;
-        foreach (var k in keplerElements) k.orbit?.SetNBody(body);
-    }
+    /// <summary>Not implemented: the sequence moves the body it was set up with.</summary>
+    public void SetNBody(NBody body) => throw new NotImplementedException();
 
     /// <summary>Warns, then applies the impulse to the orbit the body follows; NaN without one.</summary>
     public Vector3 ApplyImpulse(Vector3 impulse)

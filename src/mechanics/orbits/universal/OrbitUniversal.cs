@@ -202,43 +202,11 @@ public partial class OrbitUniversal : Component, INbodyInit, IConicOrbitSeam, IO
 
     public bool CanApplyImpulse() => true;
 
-    /// <summary>
-    /// Changes how the body moves. Before the body is registered any mode is taken. A registered body may change
-    /// between the on-rails modes (Kepler's equation from its present state); between free flight and rails the
-    /// engine holds it in another list, so the mode stays and a warning says to remove and add the body again.
-    /// </summary>
-    public void ChangeEvolveMode(EvolveMode newMode)
-    {
-        if (newMode == evolveMode) return;
-        if (nbody?.engineRef is null)
-        {
-            evolveMode = newMode;
-            return;
-        }
-        if ((newMode == EvolveMode.ORBIVANT) != (evolveMode == EvolveMode.ORBIVANT))
-        {
-            MechLog.Warning("Evolve mode of registered body " + nbody.Name + " stays " + evolveMode + ": remove the body and add it again to move it between free flight and rails");
-            return;
-        }
-        if (newMode == EvolveMode.KEPLERS_EQN && centerNbody is not null) InitFromActiveNBody(nbody, centerNbody, newMode);
-        else evolveMode = newMode;
-    }
+    /// <summary>Not implemented: the mode is chosen before the body is added to the engine. Logs an error.</summary>
+    public void ChangeEvolveMode(EvolveMode newMode) => MechLog.Error("Not Implemented");
 
-    /// <summary>
-    /// Moves the body to the absolute physics position <paramref name="pos"/> with its present velocity, re-basing
-    /// the orbit at the engine's time (and, unless a predictor, writing the world state). Without an engine or a
-    /// registered body there is no present velocity, and a warning is logged instead.
-    /// </summary>
-    public void SetPositionDouble(Vector3d pos)
-    {
-        var e = Engine;
-        if (e is null || nbody?.engineRef is null)
-        {
-            MechLog.Warning("SetPositionDouble needs a registered body: " + Name);
-            return;
-        }
-        InitFromRVT(pos, e.GetVelocityDoubleV3(nbody), e.GetPhysicalTimeDouble(), centerNbody, false, true);
-    }
+    /// <summary>Not implemented: an orbit is moved by re-basing it on a state (<see cref="InitFromRVT"/>).</summary>
+    public void SetPositionDouble(Vector3d pos) => throw new NotImplementedException();
 
     /// <summary>Returns to the element-driven orbit.</summary>
     public void Reset() => initFromRVT = false;
@@ -247,12 +215,8 @@ public partial class OrbitUniversal : Component, INbodyInit, IConicOrbitSeam, IO
 
     public double GetStartTime() => time0;
 
-    /// <summary>Places the body's object at its present engine position and gives it the engine's velocity.</summary>
-    public void OVUpdate(Orbivant engine)
-    {
-        if (nbody?.engineRef is null) return;
-        nbody.OVUpdate(engine.GetPhysicsPosition(nbody), engine.GetVelocity(nbody), engine);
-    }
+    /// <summary>The engine places the body's object itself; this only logs an error.</summary>
+    public void OVUpdate(Orbivant engine) => MechLog.Error("Values are not cached here anymore");
 
     /// <summary>Nothing: the orbit is relative to its centre, which the world shift moves.</summary>
     public virtual void Move(Vector3 position)

@@ -8,7 +8,8 @@ public partial class Orbivant
     /// <summary>
     /// One physics loop: deferred off-rails records leave, the physics time asked for since the last loop (game
     /// time × zoom, less the carried error) is evolved, and the scene objects are placed. The game time is
-    /// recorded on every loop, also in single-step mode and while paused.
+    /// recorded on every loop except one that single-step mode holds back, so that the next permitted step
+    /// asks for all the game time since the last loop that ran.
     /// </summary>
     private void PhysicsLoop()
     {
@@ -28,6 +29,10 @@ public partial class Orbivant
                 physTimeError = worldState.time - before - timestep;
                 lastWorldDt = timestep;
                 if (updateMode != UpdateMode.FIXED_INTERPOLATE) UpdateSceneObjects();
+            }
+            else
+            {
+                return;
             }
         }
         else if (isSetup)
@@ -78,11 +83,13 @@ public partial class Orbivant
         stepHasRun = false;
     }
 
-    /// <summary>Leaves single-step mode, so that evolving runs every loop again.</summary>
+    /// <summary>Leaves single-step mode, so that evolving runs every loop again, from now: the game time the mode
+    /// held back is not caught up.</summary>
     public void EndSingleStep()
     {
         singleStep = false;
         stepHasRun = false;
+        previousPhyLoopGameTime = GameTime;
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Mechanics;
 /// phased for a rendezvous: phasing within one orbit, a plane change at the nearer node, a coplanar Hohmann transfer
 /// after Vallado, or a Hohmann transfer with a plane change at its first (lowering) or last (raising) burn. Planes are
 /// compared by the angle between their normals. Burn times are offsets from <see cref="time_start"/>;
-/// <see cref="OrbitTransfer.deltaV"/> and <see cref="OrbitTransfer.deltaT"/> stay 0. Double precision unless stated.
+/// <see cref="OrbitTransfer.deltaV"/> is the sum of the burns' sizes and <see cref="OrbitTransfer.deltaT"/> the time
+/// from <see cref="time_start"/> to the last burn (both 0 without burns). Double precision unless stated.
 /// Main thread.
 /// </summary>
 public partial class HohmannGeneral : OrbitTransfer
@@ -56,6 +57,11 @@ public partial class HohmannGeneral : OrbitTransfer
         else if (samePlane) CoplanarHohmannVallado(fromOrbit, toOrbit, rendezvous);
         else if (fromOrbit.a < toOrbit.a) InnerToOuter(fromOrbit, toOrbit, rendezvous);
         else OuterToInner(fromOrbit, toOrbit, rendezvous);
+        foreach (var m in maneuvers)
+        {
+            deltaV += Math.Abs(m.dV);
+            deltaT = Math.Max(deltaT, (float)(m.worldTime - time_start));
+        }
     }
 
     public override string ToString() => name;

@@ -31,9 +31,10 @@ public class TransferCalc
 
     /// <summary>
     /// The transfers on offer, in this order: a circularization when the ship's orbit is not circular; between circles,
-    /// a general Hohmann transfer when the planes differ (the radii may too), else, in one plane, the Hohmann
-    /// rendezvous, the patched conic (a target with mass) and the bi-elliptic transfer (where cheaper). The argument is
-    /// not consulted: the Hohmann entry always phases for a rendezvous, the general Hohmann entry never does.
+    /// when the planes differ, a general Hohmann transfer for equal radii only (none is offered between circles that
+    /// differ in both plane and radius), else, in one plane, the Hohmann rendezvous, the patched conic (a target with
+    /// mass) and the bi-elliptic transfer (where cheaper). The argument is not consulted: the Hohmann entry always
+    /// phases for a rendezvous, the general Hohmann entry never does.
     /// </summary>
     public List<OrbitTransfer> FindTransfers(bool rendezvous)
     {
@@ -48,13 +49,13 @@ public class TransferCalc
         if (from.ecc >= DELTA_ECC) Offer(list, new CircularizeXfer(from));
         if (!(from.ecc < DELTA_ECC && to.ecc < DELTA_ECC))
         {
-            MechLog.Info("Transfers beyond a circularization are planned between circular orbits only.");
+            MechLog.Info("TODO: Transfer between co-planar ellipses.");
             return list;
         }
         if (HohmannGeneral.PlaneAngleDeg(from, to) > DELTA_INCL)
         {
-            // The general Hohmann transfer changes the plane alone, or with the radius (raising or lowering).
-            Offer(list, new HohmannGeneral(from, to, false));
+            if (Math.Abs(from.a - to.a) < DELTA_RADIUS) Offer(list, new HohmannGeneral(from, to, false));
+            else MechLog.Info("TODO: transfer between non-coplaner circles");
             return list;
         }
         Offer(list, new HohmannXfer(from, to, true));

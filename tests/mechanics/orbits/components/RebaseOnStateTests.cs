@@ -77,30 +77,6 @@ public class RebaseOnStateTests
     }
 
     [Fact]
-    public void ATimeOffsetDelaysTheWholePlan()
-    {
-        using var scene = new OrbitScene();
-        KeplerSequence? seq = null;
-        var body = scene.Orbiter("ship", o =>
-        {
-            o.AddComponent<OrbitUniversal>(u => u.evolveMode = OrbitUniversal.EvolveMode.KEPLERS_EQN);
-            seq = o.AddComponent<KeplerSequence>();
-        });
-        scene.Start(o => o.evolveAtStart = false);
-        seq!.AppendElementRVT(new Vector3d(10, 0, 0), new Vector3d(0, 11.54701, 0), 0, true, body, scene.Center, null);
-        seq.AppendElementRVT(new Vector3d(-20, 0, 0), new Vector3d(0, -7.07107, 0), 5.77147, true, body, scene.Center, null);
-        var gs = new GravityState(scene.Scene.Engine.worldState!);
-        var planned = new[] { 2.0, 7.0, 9.5 }.Select(t => Evolve(seq, gs, t, out _)).ToArray();
-
-        seq.SetTimeoffset(3.0);
-
-        var copy = new GravityState(scene.Scene.Engine.worldState!);
-        for (int i = 0; i < planned.Length; i++)
-            Near(planned[i], Evolve(seq, copy, new[] { 5.0, 10.0, 12.5 }[i], out _), 1e-9, $"point {i}");
-        Assert.Equal(8.77147, seq.keplerElements![^1].timeStart, 9);
-    }
-
-    [Fact]
     public void AMarkerTakesNoImpulseAndAFixedObjectNoVelocity()
     {
         using var scene = new OrbitScene();
@@ -120,45 +96,56 @@ public class RebaseOnStateTests
         Assert.Equal([0.0, 7.0, 0.0], v);
     }
 
-    [Fact]
-    public void AUniversalOrbitMovedToAPointKeepsItsVelocityAndFollowsTheNewConic()
+    /// <summary>
+    /// Operations the orbit components do not support answer as such and change nothing: a shifted plan, a new
+    /// body for a sequence and a moved universal orbit throw; a mode change and an update of a universal orbit
+    /// only log an error (the engine places the body's object itself).
+    /// </summary>
+    [Theory]
+    [InlineData("sequence time offset", null)]
+    [InlineData("sequence body", null)]
+    [InlineData("universal position", null)]
+    [InlineData("universal mode", "Not Implemented")]
+    [InlineData("universal update", "Values are not cached here anymore")]
+    [InlineData("sequence update", "Values are not cached here anymore")]
+    public void AnUnsupportedOperationChangesNothing(string operation, string? error)
     {
         using var scene = new OrbitScene();
-        var body = scene.Orbiter("ship", o => o.AddComponent<OrbitUniversal>(u => (u.evolveMode, u.eccentricity, u.p) = (OrbitUniversal.EvolveMode.KEPLERS_EQN, 0.2, 10)));
+        KeplerSequence? seq = null;
+        var body = scene.Orbiter("ship", o =>
+        {
+            o.AddComponent<OrbitUniversal>(u => (u.evolveMode, u.eccentricity, u.p) = (OrbitUniversal.EvolveMode.KEPLERS_EQN, 0.2, 10));
+            seq = o.AddComponent<KeplerSequence>();
+        });
+        var other = scene.Orbiter("other", o => { });
         var ov = scene.Start();
         scene.RunTo(1.0);
         var orbit = body.GetComponent<OrbitUniversal>()!;
-        double t = ov.GetPhysicalTimeDouble();
-        var v = scene.Velocity(body);
-        var moved = scene.Position(body) * 1.1;
-
-        orbit.SetPositionDouble(moved);
-
-        Near(moved, scene.Position(body), 1e-9, "position after the move");
-        Near(v, scene.Velocity(body), 1e-9, "velocity after the move");
-        var expected = new OrbitPropagator(moved, v, t, OrbitScene.CenterMass, false).PropagateToTime(t + 2);
-        scene.RunTo(t + 2);
-        Near(expected.r, scene.Position(body), 1e-6, "position later");
-    }
-
-    [Fact]
-    public void ARegisteredUniversalOrbitChangesModeOnlyWithinRailsOrFreeFlight()
-    {
-        using var scene = new OrbitScene();
-        var free = scene.Orbiter("free", o => o.AddComponent<OrbitUniversal>(u => (u.eccentricity, u.p) = (0.1, 10)));
-        var rails = scene.Orbiter("rails", o => o.AddComponent<OrbitUniversal>(u => (u.evolveMode, u.eccentricity, u.p) = (OrbitUniversal.EvolveMode.KEPLERS_EQN, 0.1, 12)));
-        var unregistered = new SceneObject("later").AddComponent<OrbitUniversal>();
-        scene.Start();
-        unregistered.ChangeEvolveMode(OrbitUniversal.EvolveMode.KEPLERS_EQN);
-        Assert.Equal(OrbitUniversal.EvolveMode.KEPLERS_EQN, unregistered.evolveMode);
-
-        free.GetComponent<OrbitUniversal>()!.ChangeEvolveMode(OrbitUniversal.EvolveMode.KEPLERS_EQN);
-        Assert.Equal(OrbitUniversal.EvolveMode.ORBIVANT, free.GetComponent<OrbitUniversal>()!.evolveMode);
-        Assert.Equal(1, Runtime.Current!.Log.WarningCount);
-
-        var railsOrbit = rails.GetComponent<OrbitUniversal>()!;
-        railsOrbit.ChangeEvolveMode(OrbitUniversal.EvolveMode.ORBIVANT);
-        Assert.Equal(OrbitUniversal.EvolveMode.KEPLERS_EQN, railsOrbit.evolveMode);
-        Assert.Equal(2, Runtime.Current!.Log.WarningCount);
+        var (r, v, placed, starts) = (scene.Position(body), scene.Velocity(body), body.Transform.Position, seq!.keplerElements!.Select(k => k.timeStart).ToArray());
+        Action act = operation switch
+        {
+            "sequence time offset" => () => seq.SetTimeoffset(3.0),
+            "sequence body" => () => seq.SetNBody(other),
+            "universal position" => () => orbit.SetPositionDouble(r * 1.1),
+            "universal mode" => () => orbit.ChangeEvolveMode(OrbitUniversal.EvolveMode.ORBIVANT),
+            "universal update" => () => orbit.OVUpdate(ov),
+            _ => () => seq.OVUpdate(ov),
+        };
+        if (error is null)
+        {
+            Assert.Throws<NotImplementedException>(act);
+        }
+        else
+        {
+            scene.Scene.Host.ExpectErrors();
+            act();
+            Assert.Contains(Runtime.Current!.Log.Recent, e => e.Level == LogLevel.Error && e.Message == error);
+        }
+        Near(r, scene.Position(body), 1e-12, "position");
+        Near(v, scene.Velocity(body), 1e-12, "velocity");
+        Assert.Equal(placed, body.Transform.Position);
+        Assert.Equal(starts, seq.keplerElements!.Select(k => k.timeStart));
+        Assert.Equal(OrbitUniversal.EvolveMode.KEPLERS_EQN, orbit.evolveMode);
+        Assert.Same(body, orbit.GetNBody());
     }
 }
