@@ -27,7 +27,10 @@ public partial class Orbivant
     /// </summary>
     public const double MaxFastForwardSteps = 1e8;
 
-    /// <summary>Wall-clock milliseconds after which one evolving call of the engine ends, once it has taken its ordinary steps.</summary>
+    /// <summary>
+    /// Wall-clock milliseconds a rendered frame's evolving calls of the engine may take, once each has taken its
+    /// ordinary steps (<see cref="GravityState.StepsBeforeDeadline"/>).
+    /// </summary>
     private const double LoopMilliseconds = 20;
 
     /// <summary>World time at which the fast forward under way ends.</summary>
@@ -38,6 +41,9 @@ public partial class Orbivant
 
     /// <summary>Maneuver stops of the fast forward under way.</summary>
     private int fastForwardCalls;
+
+    /// <summary>Rendered frame of <see cref="frameDeadline"/>, and that frame's deadline for evolving.</summary>
+    private long deadlineFrame = -1, frameDeadline;
 
     /// <summary>The world's falling behind game time has been logged; cleared by a loop that keeps up.</summary>
     private bool fallingBehindReported;
@@ -96,7 +102,13 @@ public partial class Orbivant
     /// executed maneuver, until the end is reached or the world falls short (then the next loop goes on). After
     /// <see cref="MaxFastForwardCalls"/> maneuver stops in all it gives up with a warning.
     /// </summary>
-    private void ContinueFastForward() => ContinueFastForward(LoopDeadline());
+    private void ContinueFastForward()
+    {
+        if (!fastForwardPending) return;
+        long deadline = LoopDeadline();
+        // This frame's time is spent (by earlier fixed steps): the next frame goes on.
+        if (Stopwatch.GetTimestamp() < deadline) ContinueFastForward(deadline);
+    }
 
     /// <summary><see cref="ContinueFastForward()"/> until <paramref name="deadline"/> (0: the world state's step budget only).</summary>
     private void ContinueFastForward(long deadline)
@@ -119,8 +131,24 @@ public partial class Orbivant
         fastForwardPending = false;
     }
 
-    /// <summary>A <see cref="Stopwatch"/> timestamp <see cref="LoopMilliseconds"/> from now.</summary>
-    private static long LoopDeadline() => Stopwatch.GetTimestamp() + (long)(LoopMilliseconds * Stopwatch.Frequency / 1000.0);
+    /// <summary>
+    /// The <see cref="Stopwatch"/> timestamp <see cref="LoopMilliseconds"/> after the first call in this rendered
+    /// frame: the physics loops of one frame share it, so that a slow frame's extra fixed steps do not lengthen it
+    /// further. Between frames, that time from now.
+    /// </summary>
+    private long LoopDeadline()
+    {
+        var clock = Runtime.Clock;
+        long fresh = Stopwatch.GetTimestamp() + (long)(LoopMilliseconds * Stopwatch.Frequency / 1000.0);
+        // Called between frames (by a script or test), the time is its own.
+        if (!clock.InFrame) return fresh;
+        if (clock.FrameCount != deadlineFrame)
+        {
+            deadlineFrame = clock.FrameCount;
+            frameDeadline = fresh;
+        }
+        return frameDeadline;
+    }
 
     /// <summary>
     /// After an evolving loop: when the world fell short of the request (the time zoom asks more than a loop can

@@ -59,7 +59,7 @@ public partial class Orbivant
     /// <summary>
     /// Evolves the world by <paramref name="timestep"/> of physics time; an executed maneuver requests a prediction
     /// rebuild, and the prediction advances only when no rebuild is pending. A pending zoom takes effect after.
-    /// The world's steps end a loop's time from now (<see cref="LoopDeadline"/>).
+    /// The world's steps end at this frame's deadline (<see cref="LoopDeadline"/>).
     /// </summary>
     private bool EvolveByTimestep(double timestep) => EvolveByTimestep(timestep, LoopDeadline());
 
