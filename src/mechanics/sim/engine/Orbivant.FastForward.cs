@@ -45,8 +45,8 @@ public partial class Orbivant
     /// <summary>Rendered frame of <see cref="frameDeadline"/>, and that frame's deadline for evolving.</summary>
     private long deadlineFrame = -1, frameDeadline;
 
-    /// <summary>The world's falling behind game time has been logged; cleared by a loop that keeps up.</summary>
-    private bool fallingBehindReported;
+    /// <summary>The time zoom at which the world's falling behind game time was last logged (NaN: never).</summary>
+    private float fallingBehindZoom = float.NaN;
 
     /// <summary>A fast forward is under way; the next physics loops carry it on.</summary>
     public bool IsFastForwarding => fastForwardPending;
@@ -57,9 +57,9 @@ public partial class Orbivant
     /// <summary>
     /// Advances the world at once by <paramref name="time"/> of physics time, executing the maneuvers in the span
     /// and evolving on after each until the span is used up (after a fast forward under way, if any). With
-    /// <paramref name="spread"/> (the console's request) only a loop's time is spent now; otherwise only the
-    /// world state's step budget limits what is done at once. What is left is carried on by the physics loops of
-    /// the next frames, each within a loop's time. A span needing more than <see cref="MaxFastForwardSteps"/>
+    /// <paramref name="spread"/> (the console's request) only this frame's evolving time is spent now; otherwise
+    /// only the world state's step budget limits what is done at once. What is left is carried on by the physics
+    /// loops of the next frames, within each frame's evolving time. A span needing more than <see cref="MaxFastForwardSteps"/>
     /// integrator steps, ending where the clock could no longer take a step, or not finite, is refused with a
     /// warning and changes nothing.
     /// </summary>
@@ -98,9 +98,10 @@ public partial class Orbivant
     }
 
     /// <summary>
-    /// Carries the fast forward under way on within one loop's time (the physics loop's share): evolves toward its end, again after each
-    /// executed maneuver, until the end is reached or the world falls short (then the next loop goes on). After
-    /// <see cref="MaxFastForwardCalls"/> maneuver stops in all it gives up with a warning.
+    /// The physics loop's share of the fast forward under way, within what is left of this frame's evolving time:
+    /// evolves toward its end, again after each executed maneuver, until the end is reached or the world falls
+    /// short (then the next loop goes on). After <see cref="MaxFastForwardCalls"/> maneuver stops in all it gives
+    /// up with a warning.
     /// </summary>
     private void ContinueFastForward()
     {
@@ -153,18 +154,14 @@ public partial class Orbivant
     /// <summary>
     /// After an evolving loop: when the world fell short of the request (the time zoom asks more than a loop can
     /// compute) the shortfall is dropped instead of carried, so that the world does not race to catch up later;
-    /// logged once until a loop keeps up again.
+    /// logged once for each time zoom it happens at.
     /// </summary>
     private void DropBacklogIfBehind()
     {
-        if (!worldState!.FellShort && double.IsFinite(physTimeError))
-        {
-            fallingBehindReported = false;
-            return;
-        }
+        if (!worldState!.FellShort && double.IsFinite(physTimeError)) return;
         physTimeError = 0;
-        if (fallingBehindReported) return;
-        fallingBehindReported = true;
+        if (fallingBehindZoom == timeZoom) return;
+        fallingBehindZoom = timeZoom;
         MechLog.Warning(string.Format(CultureInfo.InvariantCulture,
             "The simulation cannot keep up with time zoom {0}; the time it cannot compute is dropped", timeZoom));
     }
