@@ -132,4 +132,29 @@ public class ConsoleTests
         DemoScenes.Register(options.Content);
         return options;
     }
+
+    [Theory]
+    [InlineData("orbit-planning", "fastfwd 1e7", "Cannot fast forward by 1e7: it needs more than 100000000 integration steps.\n")]
+    [InlineData("orbit-planning", "fastfwd 1e38", "Cannot fast forward by 1e38: the clock could not take a step there.\n")]
+    [InlineData("orbit-planning", "timezoom 1e38", "Timezoom set to: 1E+38\n")]
+    [InlineData("drifting-binary", "fastfwd 1e7", "Cannot fast forward by 1e7: it needs more than 100000000 integration steps.\n")]
+    [InlineData("drifting-binary", "fastfwd 1e38", "Cannot fast forward by 1e38: the clock could not take a step there.\n")]
+    [InlineData("drifting-binary", "timezoom 1e38", "Timezoom set to: 1E+38\n")]
+    [InlineData("three-body-close-passes", "fastfwd 1e5", "Fast forward goes on over the next frames; now at ")]
+    [InlineData("three-body-close-passes", "fastfwd 1e38", "Cannot fast forward by 1e38: the clock could not take a step there.\n")]
+    [InlineData("three-body-close-passes", "timezoom 1e38", "Timezoom set to: 1E+38\n")]
+    public void AbsurdTimesAreAnsweredAndTheWorldGoesOn(string scene, string line, string reply)
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 7);
+        host.LoadScene(scene);
+        host.Step(5);
+        Assert.StartsWith(reply, OVConsole.Instance()!.RunCommand(line));
+        var ov = Orbivant.Instance()!;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            double before = ov.GetPhysicalTimeDouble();
+            host.Step(20); // a third of a second: a regularised step can run ahead of several loops
+            Assert.True(ov.GetPhysicalTimeDouble() > before, $"frame {frame}");
+        }
+    }
 }

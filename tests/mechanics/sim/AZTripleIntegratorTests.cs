@@ -158,4 +158,51 @@ public class AZTripleIntegratorTests
         Assert.True(Advance(gs, 0.01) > 0);
         Assert.NotEqual(before, Position(gs, 0));
     }
+
+    /// <summary>A star of 1000, a satellite at 2 on an eccentric bound orbit, and a light body 1e4 away.</summary>
+    private static readonly Body[] FarThird = [At(1000, 0), At(1, 2, vy: Math.Sqrt(950)), At(1, -1e4)];
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 2 })] // the far body is the reference: the first step is far too long and leaves the finite numbers
+    [InlineData(new[] { 2, 0, 1 })]
+    public void AFarThirdBodyDoesNotStopTheClock(int[] order)
+    {
+        using var host = new HeadlessHost();
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, [.. order.Select(i => FarThird[i])]);
+        float e0 = gs.integrator!.GetInitialEnergy(gs);
+        for (int call = 0; call < 50; call++) Assert.True(Advance(gs, 0.02) >= 0.02, $"call {call}");
+        int sat = Array.IndexOf(order, 1), star = Array.IndexOf(order, 0);
+        Assert.InRange(Vector3d.Distance(Position(gs, sat), Position(gs, star)), 1.5, 10); // still on its orbit
+        Assert.Equal(e0, gs.integrator.GetEnergy(gs), 3);
+        Assert.DoesNotContain(host.Log.Recent, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void NoCallGoesBackInTime()
+    {
+        using var host = new HeadlessHost();
+        // A loose triple whose rational extrapolation of the time (which has no error weight) once hit a pole
+        // and returned −31 after 230 calls.
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025,
+            new Body(1.1304671577319816, new Vector3d(0.13744305592842565, -2.409060992025333, 4.637247877957881),
+                new Vector3d(0.7062000165256672, 0.2418994592697823, -0.10876487805916224)),
+            new Body(0.5507543055576991, new Vector3d(0.4249106652219359, 2.7577792237316157, -2.6933022857146813),
+                new Vector3d(0.5534796153909898, 0.24810070975129528, -0.7819906695662022)),
+            new Body(2.684359181385655, new Vector3d(1.5915041354445292, -0.19787571169337048, -4.943289542544303),
+                new Vector3d(-0.9304926125009044, -0.5737722644460259, 0.6162353864015244)));
+        float e0 = gs.integrator!.GetInitialEnergy(gs);
+        for (int call = 0; call < 1000; call++) Assert.True(Advance(gs, 0.0025) >= 0.0025, $"call {call}");
+        Assert.Equal(e0, gs.integrator.GetEnergy(gs), 4);
+    }
+
+    [Fact]
+    public void AStepThatCannotProgressIsReportedOnce()
+    {
+        using var host = new HeadlessHost();
+        // Two bodies at one point: the regularised equations have no finite value.
+        var gs = Create(Orbivant.Algorithm.AZTRIPLE, null, 0.0025, At(1000, 0), At(1, 0, vy: 30), At(1, -1e4));
+        for (int call = 0; call < 20; call++) Assert.Equal(0.0, Advance(gs, 0.02));
+        var warnings = host.Log.Recent.Where(e => e.Level >= LogLevel.Warning).ToList();
+        Assert.Equal("Three-body integration cannot advance at time 0; it is prepared again from the bodies' records", Assert.Single(warnings).Message);
+    }
 }

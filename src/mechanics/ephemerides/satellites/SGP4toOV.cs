@@ -31,7 +31,7 @@ public sealed partial class SGP4toOV : ISatelliteOrbitBridge
     /// whatever the outcome, and the error code when reading or initialising failed; later queries then fail
     /// with status 2.
     /// </summary>
-    public SGP4toOV(string name, string line1, string line2)
+    public SGP4toOV(string name, string? line1, string? line2)
     {
         sgp4Data = new SGP4SatData();
         bool ok = SGP4utils.readTLEandIniSGP4(name, line1, line2, SGP4utils.OPSMODE_IMPROVED, SGP4unit.Gravconsttype.wgs72, sgp4Data);

@@ -4,7 +4,7 @@ namespace Mechanics;
 
 public sealed partial class SGP4SatData
 {
-    /// <summary>The text of an error code: 0 to 7 from the table of the propagator and the reader.</summary>
+    /// <summary>The text of an error code: 0 to 8 from the table of the propagator and the reader.</summary>
     public string ErrorString(int code) => code switch
     {
         0 => "ok",
@@ -15,6 +15,7 @@ public sealed partial class SGP4SatData
         5 => "epoch elements are sub-orbital",
         6 => "satellite decay",
         7 => "tle data",
+        8 => "time out of range",
         _ => "code=" + code.ToString(CultureInfo.InvariantCulture),
     };
 

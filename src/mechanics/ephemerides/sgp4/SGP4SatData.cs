@@ -2,7 +2,7 @@ namespace Mechanics;
 
 /// <summary>
 /// One Earth satellite for SGP4: its mean elements (radians, radians per minute, Earth radii), the epoch,
-/// the drag term, the propagator's derived terms, the element-set texts and the last error code (0 to 7,
+/// the drag term, the propagator's derived terms, the element-set texts and the last error code (0 to 8,
 /// <see cref="ErrorString"/>). Filled by the element-set reader or field by field, initialised by
 /// <see cref="SGP4unit.sgp4init"/>, propagated by <see cref="SGP4unit.sgp4"/>. Not thread-safe: a
 /// propagation writes into the record, so propagate a copy (<see cref="Copy"/>) to leave one untouched.

@@ -3,12 +3,24 @@ namespace Mechanics;
 public static partial class SGP4unit
 {
     /// <summary>
+    /// Farthest propagation from the epoch, in minutes: 200 years, the span of the calendar the element sets'
+    /// dates are read in (1900 to 2100). It bounds the deep-space resonance integrator's 720-minute steps
+    /// (about 146,000 at most); the near-Earth theory has no such loop and answers any finite time.
+    /// </summary>
+    public const double MaxMinutesFromEpoch = 200 * 365.25 * 1440.0;
+
+    /// <summary>Error code of a propagation time that is not finite or out of range.</summary>
+    public const int TIME_OUT_OF_RANGE = 8;
+
+    /// <summary>
     /// Propagates <paramref name="satrec"/> to <paramref name="tsince"/> minutes from its epoch (either
     /// sign). On success writes r (km) and v (km/s), in the true-equator mean-equinox frame of the elements,
     /// into the caller's arrays of three and returns true. On failure returns false with the record's
     /// <c>error</c>: 2 mean motion not positive and finite, 6 decayed (drag factor spent, or radius below one
     /// Earth radius, then with r and v written), 1 eccentricity out of bounds or any other non-finite state,
-    /// 3 perturbed eccentricity out of [0, 1], 4 negative semi-latus rectum. Allocates nothing.
+    /// 3 perturbed eccentricity out of [0, 1], 4 negative semi-latus rectum, 8 a time that is not finite or,
+    /// for a deep-space satellite, lies more than <see cref="MaxMinutesFromEpoch"/> from the epoch. Allocates
+    /// nothing.
     /// </summary>
     public static bool sgp4(SGP4SatData satrec, double tsince, double[] r, double[] v)
     {
@@ -17,6 +29,10 @@ public static partial class SGP4unit
         s.t = tsince;
         s.error = 0;
         double t = tsince;
+        if (!double.IsFinite(t))
+        {
+            return Fail(s, TIME_OUT_OF_RANGE);
+        }
 
         double xmdf = s.mo + s.mdot * t;
         double argpdf = s.argpo + s.argpdot * t;
@@ -44,6 +60,12 @@ public static partial class SGP4unit
         double nm = s.no, em = s.ecco, inclm = s.inclo;
         if (s.method == 'd')
         {
+            // The resonance integrator steps 720 minutes at a time from the epoch.
+            if (Math.Abs(t) > MaxMinutesFromEpoch)
+            {
+                return Fail(s, TIME_OUT_OF_RANGE);
+            }
+
             Dspace(s, t, ref em, ref argpm, ref inclm, ref mm, ref nodem, out _, ref nm);
         }
 

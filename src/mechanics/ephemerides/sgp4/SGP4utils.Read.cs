@@ -6,21 +6,21 @@ public static partial class SGP4utils
     /// Reads a named two-line element set into <paramref name="satrec"/>, converts it to the propagator's
     /// units and initialises SGP4 with <paramref name="whichconst"/> in <paramref name="opsmode"/>. A line
     /// that cannot be read is logged (information), gives error 7 and false; otherwise the result of
-    /// <see cref="SGP4unit.sgp4init"/>. Never throws for bad text.
+    /// <see cref="SGP4unit.sgp4init"/>. Never throws for bad text; a missing (null) line is bad text.
     /// </summary>
-    public static bool readTLEandIniSGP4(string satName, string line1, string line2, char opsmode,
+    public static bool readTLEandIniSGP4(string satName, string? line1, string? line2, char opsmode,
         SGP4unit.Gravconsttype whichconst, SGP4SatData satrec)
     {
         double tumin = SGP4unit.Model(whichconst).tumin;
         satrec.error = 0;
         satrec.name = satName;
-        satrec.line1 = line1;
+        satrec.line1 = line1 ?? "";
         if (!TryRead(() => readLine1(line1, satrec), "Error Reading TLE line 1: ", satrec))
         {
             return false;
         }
 
-        satrec.line2 = line2;
+        satrec.line2 = line2 ?? "";
         if (!TryRead(() => readLine2(line2, satrec), "Error Reading TLE line 2: ", satrec))
         {
             return false;
@@ -68,10 +68,13 @@ public static partial class SGP4utils
         }
     }
 
-    /// <summary>Line 1 by fixed columns; a line that cannot be read raises <see cref="FormatException"/>.</summary>
-    public static bool readLine1(string line1, SGP4SatData satrec)
+    /// <summary>
+    /// Line 1 by fixed columns; a line that cannot be read raises <see cref="FormatException"/>, as do an epoch
+    /// year outside 0-99 and an epoch day outside 0-367 (the bounds of the card reader).
+    /// </summary>
+    public static bool readLine1(string? line1, SGP4SatData satrec)
     {
-        if (!line1.StartsWith("1 ", StringComparison.Ordinal))
+        if (line1 is null || !line1.StartsWith("1 ", StringComparison.Ordinal))
         {
             throw new FormatException("TLE line 1 not valid first line");
         }
@@ -80,7 +83,17 @@ public static partial class SGP4utils
         satrec.classification = Field(line1, 7, 1);
         satrec.intldesg = Field(line1, 9, 8);
         satrec.epochyr = ParseInt(line1, 18, 2);
+        if (satrec.epochyr is < 0 or > 99)
+        {
+            throw new FormatException("epoch year out of range [0-99]: [" + Field(line1, 18, 2) + "]");
+        }
+
         satrec.epochdays = ParseFloat(Field(line1, 20, 12));
+        if (satrec.epochdays is < 0.0 or > 367.0)
+        {
+            throw new FormatException("epoch day out of range [0-367]: [" + Field(line1, 20, 12) + "]");
+        }
+
         satrec.ndot = ParseFloat(Field(line1, 33, 10));
         if (Field(line1, 44, 8) == "        ")
         {
@@ -110,9 +123,9 @@ public static partial class SGP4utils
     }
 
     /// <summary>Line 2 by fixed columns; a line that cannot be read raises <see cref="FormatException"/>.</summary>
-    public static bool readLine2(string line2, SGP4SatData satrec)
+    public static bool readLine2(string? line2, SGP4SatData satrec)
     {
-        if (!line2.StartsWith("2 ", StringComparison.Ordinal))
+        if (line2 is null || !line2.StartsWith("2 ", StringComparison.Ordinal))
         {
             throw new FormatException("TLE line 2 not valid second line");
         }

@@ -55,8 +55,14 @@ public partial class Orbivant
         {
             if (args.Length != 2) return "fast forward requires one argument";
             if (!TryNumber(args[1], true, out float t)) return Invalid(args[1]);
-            ov.FastForward(t);
-            return string.Format(CultureInfo.InvariantCulture, "Fast forward to: {0}\n", ov.GetScaledTimeFormatted());
+            var ci = CultureInfo.InvariantCulture;
+            return ov.FastForward(t, spread: true) switch
+            {
+                FastForwardOutcome.Continuing => string.Format(ci, "Fast forward goes on over the next frames; now at {0}\n", ov.GetScaledTimeFormatted()),
+                FastForwardOutcome.TooManySteps => string.Format(ci, "Cannot fast forward by {0}: it needs more than {1} integration steps.\n", args[1], MaxFastForwardSteps),
+                FastForwardOutcome.BeyondClock => string.Format(ci, "Cannot fast forward by {0}: the clock could not take a step there.\n", args[1]),
+                _ => string.Format(ci, "Fast forward to: {0}\n", ov.GetScaledTimeFormatted()),
+            };
         }
     }
 

@@ -2,7 +2,7 @@ namespace Mechanics;
 
 public partial class Orbivant
 {
-    /// <summary>Most world-state evolve calls one <see cref="FastForward"/> makes before it gives up.</summary>
+    /// <summary>Most world-state evolve calls one loop's share of a <see cref="FastForward"/> makes.</summary>
     private const int MaxFastForwardCalls = 1000;
 
     /// <summary>
@@ -15,6 +15,7 @@ public partial class Orbivant
     {
         if (!HasWorld) return;
         FlushOffRails();
+        ContinueFastForward();
         float now = GameTime;
         double timestep = (double)((now - previousPhyLoopGameTime) * timeZoom) - physTimeError;
         if (evolve)
@@ -27,6 +28,7 @@ public partial class Orbivant
                 if (trajectoryPrediction && trajectoryRestart) ResetTrajectoryPrediction();
                 EvolveByTimestep(timestep);
                 physTimeError = worldState.time - before - timestep;
+                DropBacklogIfBehind();
                 lastWorldDt = timestep;
                 if (updateMode != UpdateMode.FIXED_INTERPOLATE) UpdateSceneObjects();
             }
@@ -62,10 +64,19 @@ public partial class Orbivant
     /// <summary>
     /// Evolves the world by <paramref name="timestep"/> of physics time; an executed maneuver requests a prediction
     /// rebuild, and the prediction advances only when no rebuild is pending. A pending zoom takes effect after.
+    /// The world's steps end at this frame's deadline (<see cref="LoopDeadline"/>).
     /// </summary>
-    private bool EvolveByTimestep(double timestep)
+    private bool EvolveByTimestep(double timestep) => EvolveByTimestep(timestep, LoopDeadline());
+
+    /// <summary>
+    /// <see cref="EvolveByTimestep(double)"/> whose steps end at <paramref name="deadline"/> (0: only the world
+    /// state's step budget), see <see cref="GravityState.FellShort"/>.
+    /// </summary>
+    private bool EvolveByTimestep(double timestep, long deadline)
     {
-        bool result = worldState!.Evolve(this, timestep);
+        // A zoom near the single-precision limit can overflow the request: ask for as much as there is.
+        if (double.IsPositiveInfinity(timestep)) timestep = double.MaxValue;
+        bool result = worldState!.Evolve(this, timestep, deadline);
         if (result) TrajectoryRestart();
         if (!result && trajectoryPrediction && !trajectoryRestart && trajectoryState is not null) AdvanceTrajectoryPrediction(timestep);
         if (timeZoomChangePending)
@@ -90,33 +101,6 @@ public partial class Orbivant
         singleStep = false;
         stepHasRun = false;
         previousPhyLoopGameTime = GameTime;
-    }
-
-    /// <summary>
-    /// Advances the world at once by <paramref name="time"/> of physics time, executing the maneuvers in the span and
-    /// evolving on after each until the span is used up. A non-finite time is refused with a warning.
-    /// </summary>
-    public void FastForward(float time)
-    {
-        if (!HasWorld) return;
-        if (!float.IsFinite(time))
-        {
-            MechLog.Warning("FastForward: invalid time " + time);
-            return;
-        }
-        double end = worldState.time + time;
-        for (int calls = 0; ; calls++)
-        {
-            if (calls == MaxFastForwardCalls)
-            {
-                MechLog.Warning("FastForward stopped after " + MaxFastForwardCalls + " steps");
-                return;
-            }
-            bool executed = EvolveByTimestep(end - worldState.time);
-            // Without a maneuver the call used the whole span (or all it could: less than one step is left);
-            // with one it stopped at the last maneuver executed, and the rest of the span is still to go.
-            if (!executed || worldState.time >= end) return;
-        }
     }
 
     /// <summary>Jumps the world clock; refused by the world state unless every body is on rails or <paramref name="force"/>.</summary>

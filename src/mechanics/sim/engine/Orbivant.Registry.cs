@@ -78,6 +78,7 @@ public partial class Orbivant
         foreach (var nbody in SceneObject.FindAll<NBody>(true)) nbody.engineRef = null;
         worldState.Clear();
         offRailsDefered.Clear();
+        CancelFastForward();
         isSetup = false;
     }
 

@@ -24,17 +24,32 @@ public sealed partial class AZTripleIntegrator
         d = (double[])from.d.Clone();
     }
 
+    /// <summary>Shrink factor of a step whose extrapolation left the finite numbers (no error measure to size it by).</summary>
+    private const double NonFiniteShrink = 0.01;
+
+    /// <summary>Most halvings of a step that never converges before it fails (none happen on ordinary steps).</summary>
+    private const int MaxHalvings = 40;
+
+    /// <summary>
+    /// How far the extrapolated time increment may move in the last column, relative to itself, for the step to
+    /// count as converged. The time carries no error weight of its own; converged steps move it by well under
+    /// 1e-6, while a pole of its rational extrapolation moves it by the order of the increment or sends it back.
+    /// </summary>
+    private const double TimeTolerance = 1e-4;
+
     /// <summary>
     /// One Bulirsch–Stoer step over regularised time: modified midpoint sequences with Gragg's smoothing and
     /// rational extrapolation. On success <paramref name="xx"/> advances by the step and <paramref name="h"/>
-    /// becomes the proposal for the next; after six rejections h is 0 and <paramref name="yy"/> is restored.
+    /// becomes the proposal for the next; the physical time (the last variable) has then moved forward. A
+    /// column that leaves the finite numbers is rejected and the step shrunk; after six rejections (or
+    /// <see cref="MaxHalvings"/> halvings without convergence) h is 0 and <paramref name="yy"/> is restored.
     /// </summary>
     private void Difsy1(int nv, double epsilon, ref double h, ref double xx, double[] yy)
     {
         Array.Copy(yy, ya, nv + 1);
         Derqp(yy, dz);
         double a = 1.0;
-        int reductions = 0;
+        int reductions = 0, halvings = 0;
         while (true)
         {
             double xn = xx + h;
@@ -50,11 +65,13 @@ public sealed partial class AZTripleIntegrator
                 else d[7] = 64.0;
                 bool konv = jj > 3;
                 double fs = Column(nv, h, mj, jj, yy, ref konv);
-                if (fs != 0.0)
+                // Comparisons with NaN are false: a non-finite column would otherwise pass as converged.
+                bool finite = double.IsFinite(fs);
+                if (!finite || fs != 0.0)
                 {
-                    double f = Math.Pow(ep[jj - 1] / fs, 1.0 / (2 * jj - 1));
+                    double f = finite ? Math.Pow(ep[jj - 1] / fs, 1.0 / (2 * jj - 1)) : NonFiniteShrink;
                     double t = jj == 2 ? 0.0 : 0.7 * a;
-                    if (t <= f && f <= 0.7)
+                    if (!finite || (t <= f && f <= 0.7))
                     {
                         h *= f;
                         a = f;
@@ -79,14 +96,22 @@ public sealed partial class AZTripleIntegrator
                 d[5] = 16.0;
                 b0 = !b0;
             }
-            if (!restart) h /= 2.0;
+            if (restart) continue;
+            if (++halvings > MaxHalvings)
+            {
+                h = 0.0;
+                Array.Copy(ya, yy, nv + 1);
+                return;
+            }
+            h /= 2.0;
         }
     }
 
     /// <summary>
     /// One extrapolation column: a modified midpoint pass of 2·<paramref name="mj"/> substeps, then the rational
     /// extrapolation of every variable into <paramref name="yy"/>. Clears <paramref name="konv"/> where a
-    /// variable has not converged; returns the column's weighted error measure (0 when not measured).
+    /// variable has not converged (the time: see <see cref="TimeTolerance"/>); returns the column's weighted
+    /// error measure (0 when not measured, NaN when a value is not finite).
     /// </summary>
     private double Column(int nv, double h, int mj, int jj, double[] yy, ref bool konv)
     {
@@ -109,6 +134,7 @@ public sealed partial class AZTripleIntegrator
         itfac = 1;
         Derqp(ym, dy);
         double fs = 0.0;
+        bool finite = true;
         for (int k = 1; k <= nv; k++)
         {
             double c = (ym[k] + yl[k] + g * dy[k]) / 2.0;
@@ -133,9 +159,21 @@ public sealed partial class AZTripleIntegrator
             }
             double fy = k <= 8 ? Math.Abs(dy[k + 8]) / tfac : k <= nhalf2 ? Math.Abs(dy[k - 8]) / tfac : 0.0;
             if (konv && Math.Abs(fy * (yy[k] - ta)) > eps) konv = false;
+            if (konv && k == n && !TimeConverged(yy[k], ta)) konv = false;
             if (jj >= 2 && jj <= 5) fs = Math.Max(fs, fy * Math.Abs(w));
+            if (!double.IsFinite(ta)) finite = false;
             yy[k] = ta;
         }
-        return fs;
+        return finite ? fs : double.NaN;
+    }
+
+    /// <summary>
+    /// The extrapolated physical time <paramref name="now"/> lies ahead of the step's start and moved by at most
+    /// <see cref="TimeTolerance"/> of its increment since the previous column's <paramref name="before"/>.
+    /// </summary>
+    private bool TimeConverged(double before, double now)
+    {
+        double increment = now - ya[n];
+        return increment > 0.0 && Math.Abs(now - before) <= TimeTolerance * increment;
     }
 }

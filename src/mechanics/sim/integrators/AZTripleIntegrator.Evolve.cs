@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Mechanics;
 
 public sealed partial class AZTripleIntegrator
 {
     /// <summary>Most regularised passes one <see cref="Evolve"/> call makes, bounding the work of a call.</summary>
     private const int MaxPasses = 1000;
+
+    /// <summary>A failed step has been logged; cleared by the next step that succeeds.</summary>
+    private bool stallReported;
 
     /// <summary>
     /// Chooses and prepares the triple from the records (see <see cref="Prepare"/>), then the inner leapfrog's
@@ -19,8 +24,8 @@ public sealed partial class AZTripleIntegrator
     /// Regularised passes until at least <paramref name="evolveTime"/> has passed (one pass often covers more);
     /// the inner leapfrog follows each pass by exactly the time it advanced. With further bodies present a pass
     /// is capped at about one engine step, so that they see the three move. The call also ends on a failed
-    /// extrapolation, a non-finite time or after <see cref="MaxPasses"/> passes. Returns the physical time
-    /// advanced. With fewer than three massive bodies the inner leapfrog moves them all and honours
+    /// extrapolation (logged once; the next call prepares the triple again) or after <see cref="MaxPasses"/>
+    /// passes. Returns the physical time advanced, never negative. With fewer than three massive bodies the inner leapfrog moves them all and honours
     /// <paramref name="exactTime"/>; the triple does not.
     /// </summary>
     public double Evolve(double evolveTime, GravityState gravityState, bool exactTime)
@@ -37,12 +42,16 @@ public sealed partial class AZTripleIntegrator
             if (others) dtau = Math.Min(dtau, engineDt / (r1 * r2));
             double before = time;
             Difsy1(n, eps, ref dtau, ref tau, y);
-            if (dtau == 0.0 || !double.IsFinite(y[17]))
+            if (dtau == 0.0 || !(y[17] > time) || !double.IsFinite(y[17]))
             {
-                // A failed step restored y; a non-finite one must not reach the records.
+                // A failed step restored y; a non-finite one must not reach the records. The next call
+                // prepares the triple again from the records (dtau 0).
                 Array.Copy(ya, y, n + 1);
+                dtau = 0.0;
+                ReportStall(gravityState.time);
                 break;
             }
+            stallReported = false;
             Array.Copy(y, 1, q, 1, 8);
             Array.Copy(y, 9, p, 1, 8);
             time = y[17];
@@ -55,6 +64,15 @@ public sealed partial class AZTripleIntegrator
             if (time - t0 >= evolveTime) break;
         }
         return time - t0;
+    }
+
+    /// <summary>Logs once, until a step succeeds again, that the triple cannot advance.</summary>
+    private void ReportStall(double worldTime)
+    {
+        if (stallReported) return;
+        stallReported = true;
+        MechLog.Warning(string.Format(CultureInfo.InvariantCulture,
+            "Three-body integration cannot advance at time {0:G6}; it is prepared again from the bodies' records", worldTime));
     }
 
     /// <summary>

@@ -10,8 +10,16 @@ public partial class GravityState
     /// the last one; otherwise the whole step is integrated. True when a maneuver was executed. Reads only the
     /// engine's configuration, so a copy may be evolved on its owner's thread.
     /// </summary>
-    public bool Evolve(Orbivant ov, double timeStep)
+    public bool Evolve(Orbivant ov, double timeStep) => Evolve(ov, timeStep, 0);
+
+    /// <summary>
+    /// <see cref="Evolve(Orbivant, double)"/> that also ends at <paramref name="deadlineTimestamp"/> (a
+    /// <see cref="System.Diagnostics.Stopwatch"/> timestamp, 0 for none) once <see cref="StepsBeforeDeadline"/>
+    /// steps are taken; see <see cref="FellShort"/>.
+    /// </summary>
+    public bool Evolve(Orbivant ov, double timeStep, long deadlineTimestamp)
     {
+        StartBudget(deadlineTimestamp);
         if (!double.IsFinite(timeStep))
         {
             MechLog.Warning("Evolve: invalid time step " + timeStep);
@@ -26,17 +34,22 @@ public partial class GravityState
                 // An earlier callback may have removed it.
                 if (!maneuverMgr.IsQueued(m)) continue;
                 double dt = Math.Max(m.worldTime - MassiveClock, 0);
-                if (dt > 1e-7) EvolveForTimestep(ov, dt, true);
+                if (dt > 1e-7)
+                {
+                    StepFor(ov, dt, true);
+                    // Cut short before its time: the maneuver waits for the next call.
+                    if (FellShort) return executed;
+                }
                 maneuverMgr.Execute(m, this, isCopy);
                 executed = true;
             }
             if (executed)
             {
-                EvolveForTimestep(ov, Math.Max(time - MassiveClock, 0), false);
+                StepFor(ov, Math.Max(time - MassiveClock, 0), false);
                 return true;
             }
         }
-        EvolveForTimestep(ov, timeStep, false);
+        StepFor(ov, timeStep, false);
         return false;
     }
 
@@ -44,10 +57,18 @@ public partial class GravityState
     /// Advances by integrator steps of the engine's step (the last one shortened to land on the end when
     /// <paramref name="exactTime"/>); after each, the on-rails bodies are placed, particles step, prediction
     /// points are recorded and triggers run. With every body on rails and no trigger the state jumps exactly.
-    /// Less than one step, or a non-positive interval, is not evolved.
+    /// Less than one step, or a non-positive interval, is not evolved. At most <see cref="MaxStepsPerCall"/>
+    /// steps are taken, and none once the clock no longer changes by a step (<see cref="FellShort"/>).
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EvolveForTimestep(Orbivant ov, double physicsDt, bool exactTime)
+    {
+        StartBudget(0);
+        StepFor(ov, physicsDt, exactTime);
+    }
+
+    /// <summary><see cref="EvolveForTimestep"/> within the budget of the call running now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void StepFor(Orbivant ov, double physicsDt, bool exactTime)
     {
         UpdateOnRails();
         particleBudget = ParticleCatchUp;
@@ -65,6 +86,7 @@ public partial class GravityState
         double sum = 0;
         while (sum < physicsDt)
         {
+            if (OutOfBudget(ov.engineDt)) return;
             double advanced;
             if (!onRails && integrator is not null)
             {
@@ -75,6 +97,7 @@ public partial class GravityState
             {
                 advanced = ov.engineDt;
             }
+            stepsTaken++;
             if (!(advanced > 0) || !double.IsFinite(advanced)) return;
             MassiveClock += advanced;
             time = MassiveClock;

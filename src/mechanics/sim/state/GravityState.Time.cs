@@ -45,7 +45,8 @@ public partial class GravityState
 
     /// <summary>
     /// Retraces the path backwards by <paramref name="physicsDt"/> (the caller has negated the velocities): the
-    /// integrator steps forward while the clock counts down. No particles, trajectories or triggers.
+    /// integrator steps forward while the clock counts down. No particles, trajectories or triggers. At most
+    /// <see cref="MaxStepsPerCall"/> steps.
     /// </summary>
     public void EvolveForTimestepReversed(Orbivant ov, double physicsDt)
     {
@@ -58,10 +59,13 @@ public partial class GravityState
             return;
         }
         if (!(physicsDt > 0) || ov.engineDt > physicsDt) return;
+        StartBudget(0);
         double sum = 0;
         while (sum < physicsDt)
         {
+            if (OutOfBudget(ov.engineDt)) return;
             double advanced = !onRails && integrator is not null ? integrator.Evolve(ov.engineDt, this, false) : ov.engineDt;
+            stepsTaken++;
             if (!(advanced > 0) || !double.IsFinite(advanced)) return;
             MassiveClock -= advanced;
             time = MassiveClock;

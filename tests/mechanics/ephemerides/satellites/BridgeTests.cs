@@ -59,6 +59,23 @@ public class BridgeTests
         Assert.True(Logged(s, LogLevel.Info, "Error in Sat Prop. result=mean motion less than 0.0"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASetWithAnAbsurdEpochOrNoLinesNeverPropagates(bool missingLines)
+    {
+        using var s = new SatelliteScene();
+        s.Wake();
+        s.Step();
+        // A geostationary set (one-day resonance) with epoch day −99999999.99.
+        const string l1 = "1 02608U 66110A   04-99999999.99  .00000000  00000-0  10000-3 0  3978";
+        const string l2 = "2 02608  11.5047 324.1896 0006312 138.8745 221.2273  1.00350455 52781";
+        var bridge = missingLines ? new SGP4toOV("none", null, null) : new SGP4toOV("absurd", l1, l2);
+        Assert.True(Logged(s, LogLevel.Info, "Error Reading / Ini Data, error code: 7"));
+        Assert.Equal(2, bridge.SGP4toRVatTime(SatelliteScene.StartJd, out var r, out _));
+        Assert.Equal(Vector3d.zero, r);
+    }
+
     /// <summary>An orbit component of the running scene with the given elements (p in km at length scale 1).</summary>
     private static OrbitUniversal Orbit(SatelliteScene s, double a, double e, double phase, double bstar = 0)
     {

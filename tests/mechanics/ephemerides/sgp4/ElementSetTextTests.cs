@@ -79,6 +79,35 @@ public class ElementSetTextTests
         Assert.Contains(host.Log.Recent, e => e.Message.Contains(message));
     }
 
+    /// <summary>Line 1 with columns 18-31 (epoch year and day) replaced.</summary>
+    private static string WithEpoch(string epoch) => Line1[..18] + epoch + Line1[32..];
+
+    [Theory]
+    [InlineData("20-99999999.99", false, "epoch day out of range [0-367]")]
+    [InlineData("20367.50000000", false, "epoch day out of range [0-367]")]
+    [InlineData("-1001.50000000", false, "epoch year out of range [0-99]")]
+    [InlineData(null, false, "TLE line 1 not valid first line")]
+    [InlineData(null, true, "TLE line 2 not valid second line")]
+    public void BadOrMissingLinesAreErrorSeven(string? epoch, bool missingLine2, string message)
+    {
+        using var host = new Platform.HeadlessHost();
+        var rec = new SGP4SatData();
+        string? l1 = epoch is not null ? WithEpoch(epoch) : missingLine2 ? Line1 : null;
+        Assert.False(SGP4utils.readTLEandIniSGP4("x", l1, missingLine2 ? null : Line2, 'i', SGP4unit.Gravconsttype.wgs72, rec));
+        Assert.Equal(7, rec.error);
+        Assert.False(rec.tleDataOk);
+        Assert.Contains(host.Log.Recent, e => e.Level == Platform.LogLevel.Info && e.Message.Contains(message));
+    }
+
+    [Theory]
+    [InlineData("20000.00000000")]
+    [InlineData("20367.00000000")]
+    public void EpochDaysAtTheBoundsAreRead(string epoch)
+    {
+        Read(WithEpoch(epoch), Line2, out bool ok);
+        Assert.True(ok);
+    }
+
     [Fact]
     public void OptionalFieldsOnlyWarn()
     {

@@ -52,6 +52,28 @@ public class FailureTests
     }
 
     [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(1e12)]
+    [InlineData(-1e12)]
+    [InlineData(1e20)]
+    public void TimesThatAreNotFiniteOrFarFromTheEpochAreErrorEight(double minutes)
+    {
+        // A geostationary satellite: one-day resonance, integrated in 720-minute steps from the epoch.
+        var rec = Make(1.00273791, 0.0002, 0.05);
+        Assert.Equal(1, rec.irez);
+        var r = new double[3];
+        var v = new double[3];
+        Assert.False(SGP4unit.sgp4(rec, minutes, r, v));
+        Assert.Equal(8, rec.error);
+        Assert.Equal("time out of range", rec.ErrorString(rec.error));
+        // The record still propagates to ordinary times, within the span either way.
+        Assert.True(SGP4unit.sgp4(rec, 1440, r, v));
+        Assert.True(SGP4unit.sgp4(rec, -SGP4unit.MaxMinutesFromEpoch, r, v));
+    }
+
+    [Theory]
     [InlineData(0, "ok")]
     [InlineData(5, "epoch elements are sub-orbital")]
     [InlineData(9, "code=9")]

@@ -34,6 +34,8 @@ public class ConsoleCommandTests
     [InlineData("z abc", "Invalid number: abc\n")]
     [InlineData("ff -1", "Invalid number: -1\n")]
     [InlineData("ff NaN", "Invalid number: NaN\n")]
+    [InlineData("fastfwd 1e7", "Cannot fast forward by 1e7: it needs more than 100000000 integration steps.\n")]
+    [InlineData("fastfwd 1e38", "Cannot fast forward by 1e38: the clock could not take a step there.\n")]
     [InlineData("z 2,5", "Invalid number: 2,5\n")]
     [InlineData("z 2.5", "Timezoom set to: 2.5\n")]
     [InlineData("settime 3", "Not all objects are on rails. Cannot set the time.\n")]
