@@ -49,6 +49,23 @@ public class CardPropagatorTests
     }
 
     [Theory]
+    [InlineData(2004, double.NaN)]
+    [InlineData(2004, double.PositiveInfinity)]
+    [InlineData(2004, -1e12)]
+    [InlineData(2250, 1.0)]
+    [InlineData(1000000, 1.0)]
+    public void ATimeTheResonanceCannotReachIsRefusedAtOnce(int year, double day)
+    {
+        // A resonant geosynchronous set: its integration walks 720 minutes at a time from the epoch.
+        var unit = new Sgp4Unit();
+        unit.TwoLine2rv(Card1, Card2);
+        var e = Assert.Throws<ValueOutOfRangeException>(() => unit.RunSGP4(year, day));
+        Assert.Contains("time out of range", e.Message, StringComparison.Ordinal);
+        // A century out is within reach and still propagates.
+        Assert.True(double.IsFinite(unit.RunSGP4(2099, 1.0).posn.x));
+    }
+
+    [Theory]
     [InlineData(0.0)]
     [InlineData(-60.0)]
     [InlineData(double.NaN)]

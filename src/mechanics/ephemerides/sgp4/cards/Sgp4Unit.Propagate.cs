@@ -11,11 +11,20 @@ public sealed partial class Sgp4Unit
     /// drag factor spent, or any non-finite state; 2 mean motion not positive; 3 perturbed eccentricity out
     /// of [0, 1]; 4 negative semi-latus rectum.
     /// </exception>
+    /// <exception cref="ValueOutOfRangeException">
+    /// A time that is not finite or, for a deep-space orbit, lies more than
+    /// <see cref="SGP4unit.MaxMinutesFromEpoch"/> from the epoch: the resonance integration steps 720 minutes
+    /// at a time from the epoch and would not end.
+    /// </exception>
     public Sgp4Data sgp4()
     {
         var ne = satrec.nevalues;
         satrec.error = 0;
         double t = ne.t;
+        if (!double.IsFinite(t) || (ne.method == 2 && Math.Abs(t) > SGP4unit.MaxMinutesFromEpoch))
+        {
+            throw new ValueOutOfRangeException("Sgp4Unit.sgp4 time out of range [t: " + Num(t) + " min]");
+        }
 
         argpm = satrec.argpo + ne.argpdot * t;
         mm = satrec.mo + ne.mdot * t;
