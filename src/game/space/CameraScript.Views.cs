@@ -17,6 +17,7 @@ public sealed partial class CameraScript
             activateControlView();
             return;
         }
+        bool wasThreeD = threeDView;
         threeDView = true;
         if (uiSpaceCommands?.threeDViewImg is { } tv) tv.Color = Select.ToggledColor;
         controlView = rotationToZero = false;
@@ -25,7 +26,9 @@ public sealed partial class CameraScript
         if (target?.SceneObject is { } t && t.Name == StateSaver.CraftInstanceName && t.GetComponent<Spacecraft>() is { } sc)
         {
             sc.isControlMode = false;
+            if (!wasThreeD) mapZoom = zoom_target;
             zoom_target = limit_distance_sensitivity * sc.parts.Length;
+            Transform.Rotation = acrossScreen(t);
             select?.disableAllBut3DView();
         }
         reference?.disableAll();
@@ -34,11 +37,32 @@ public sealed partial class CameraScript
         if (navigation is { following: true, navigationPointUI: { } pointer }) pointer.Enabled = false;
     }
 
-    /// <summary>The top-down map view.</summary>
+    /// <summary>
+    /// The rig's turn about the view axis that lays the craft's long axis (its parts holder's up) across the
+    /// screen: the view is wider than high, and the flame at the engine end then burns beside the craft, at the
+    /// screen's middle height, clear of the bar along the top and the command buttons along the bottom.
+    /// </summary>
+    private static Quaternion acrossScreen(SceneObject craft)
+    {
+        if (craft.Transform.ChildCount < 2) return Quaternion.Identity;
+        var axis = craft.Transform.GetChild(1).Rotation.Rotate(Vector3.UnitY);
+        var flat = new Vector3(axis.X, 0f, axis.Z);
+        // Seen end-on from above, any turn frames it alike.
+        if (flat.LengthSquared() < 1e-6f) return Quaternion.Identity;
+        // The camera looks down the rig's -y with the rig's +x to the right: turn +x onto the axis.
+        return Rotations.LookRotation(Vector3.Cross(Vector3.Normalize(flat), Vector3.UnitY), Vector3.UnitY);
+    }
+
+    /// <summary>The top-down map view, at the zoom it had before a 3D view.</summary>
     public void activateControlView()
     {
         if (uiSpaceCommands?.threeDViewImg is { } tv) tv.Color = uiSpaceCommands.color;
         threeDView = false;
+        if (mapZoom is { } z)
+        {
+            zoom_target = z;
+            mapZoom = null;
+        }
         for (int guard = 0; guard < 4 && target is not null && !target.SceneObject.ActiveInHierarchy; guard++) selectNearestPlanetOfTarget();
         controlView = rotationToZero = true;
         selectUI?.SetActive(true);

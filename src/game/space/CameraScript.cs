@@ -37,6 +37,9 @@ public sealed partial class CameraScript : Component
     /// <summary>Current zoom, the rig's scale.</summary>
     public float zoom;
 
+    /// <summary>The map's zoom target when the 3D view took over with its close zoom; the map gets it back.</summary>
+    public float? mapZoom;
+
     /// <summary>Speed of zoom, travel and rotation easing, per second.</summary>
     public float speed_transition = 1f;
 

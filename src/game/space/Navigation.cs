@@ -18,13 +18,14 @@ public sealed class Navigation : Component
     public Image? navigationPointUI;
 
     /// <summary>
-    /// The distance under the followed craft's marker, which writes it (<see cref="Navi.distance"/>); shown while
+    /// The distance above the followed craft's marker, which writes it (<see cref="Navi.distance"/>); shown while
     /// navigation is on and that marker is.
     /// </summary>
     public Text? distanceLabel;
 
-    /// <summary>How far under the marker the distance stands, canvas units.</summary>
-    public float distanceLabelDrop = 44f;
+    /// <summary>How far above the marker the distance stands, canvas units. The target's name hangs below the
+    /// pointer, so the two stay apart when the pointer sits on the marker (the followed craft is its own target).</summary>
+    public float distanceLabelRise = 50f;
 
     /// <summary>The target's name under the pointer; shown while the pointer is.</summary>
     public Text? navigationLabel;
@@ -90,7 +91,7 @@ public sealed class Navigation : Component
             : default;
         distanceLabel.Enabled = at.Z > 0f;
         if (at.Z <= 0f || distanceLabel.GetComponent<RectTransform>() is not { } rect) return;
-        rect.ScreenPosition = new System.Numerics.Vector2(at.X, at.Y - distanceLabelDrop * rect.ScaleFactor);
+        rect.ScreenPosition = new System.Numerics.Vector2(at.X, at.Y + distanceLabelRise * rect.ScaleFactor);
     }
 
     public void follow(SceneObject toFollow)

@@ -25,6 +25,7 @@ public sealed partial class InputState
         typed.Clear();
         inputString = "";
         mouseDelta = default;
+        mouseTouchDelta = default;
         scrollDelta = default;
         frameEvents.Clear();
         axesResetThisFrame = false;
@@ -40,6 +41,7 @@ public sealed partial class InputState
                 break;
             case InputEventKind.MouseMove:
                 mouseDelta += e.Position - mousePosition;
+                if (buttonHeld[0]) mouseTouchDelta += e.Position - mousePosition;
                 mousePosition = e.Position;
                 break;
             case InputEventKind.MouseButton:

@@ -83,7 +83,7 @@ public sealed partial class InputState
         var phase = MouseTouchPhase();
         if (phase is { } p)
         {
-            visible.Add(new Touch(0, mousePosition, mouseDelta, p) { StartPosition = mouseTouchStart });
+            visible.Add(new Touch(0, mousePosition, mouseTouchDelta, p) { StartPosition = mouseTouchStart });
             return;
         }
         if (scrollDelta.Y != 0f)
@@ -98,6 +98,10 @@ public sealed partial class InputState
 
     private Vector2 mouseTouchStart;
 
+    /// <summary>The pointer's movement this frame while the left button was held: the mouse touch's delta. A move
+    /// before the press (to the point pressed) is no movement of the touch, as a finger that lands has not slid.</summary>
+    private Vector2 mouseTouchDelta;
+
     private TouchPhase? MouseTouchPhase()
     {
         if (mouseTouchEndPending)
@@ -105,18 +109,18 @@ public sealed partial class InputState
             mouseTouchEndPending = buttonDown[0] && !buttonHeld[0];
             if (buttonDown[0])
             {
-                mouseTouchStart = mousePosition;
+                mouseTouchStart = mousePosition - mouseTouchDelta;
                 return TouchPhase.Began;
             }
             return TouchPhase.Ended;
         }
         if (buttonDown[0])
         {
-            mouseTouchStart = mousePosition;
+            mouseTouchStart = mousePosition - mouseTouchDelta;
             mouseTouchEndPending = !buttonHeld[0];
             return TouchPhase.Began;
         }
-        if (buttonHeld[0]) return mouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        if (buttonHeld[0]) return mouseTouchDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
         return buttonUp[0] ? TouchPhase.Ended : null;
     }
 

@@ -53,8 +53,8 @@ public class BuildAreaTests
         Assert.True(host.StepUntil(() => EarthHost.Builder.checkIfAllPartsAttached(), 600));
         AssertStack("Engine1", "Fuel2", "Nose1");
         Assert.Equal("=", EarthHost.Builder.fuelText!.Content);
-        Assert.Equal("4200KG", EarthHost.Builder.totalWeight!.Content);
-        Assert.Equal("8500KG", EarthHost.Builder.liftPower!.Content);
+        Assert.Equal("33600KG", EarthHost.Builder.totalWeight!.Content);
+        Assert.Equal("76000KG", EarthHost.Builder.liftPower!.Content);
         Assert.Equal(EarthHost.Builder.up, EarthHost.Builder.resultRocket!.Texture);
 
         // The popup lies over the build controls until it closes.

@@ -12,14 +12,15 @@ public class FlightJourneyTests
     private static float LeanLeft(SceneObject part) => MathF.Asin(Math.Clamp(part.Transform.Up.X, -1f, 1f)) * Rotations.Rad2Deg;
 
     [Fact]
-    public void Steering_left_for_a_second_leans_rocket_and_roll_picture_left_then_it_tumbles_explodes_and_a_new_rocket_launches()
+    public void Steering_left_for_three_seconds_leans_rocket_and_roll_picture_left_then_it_tumbles_explodes_and_a_new_rocket_launches()
     {
         using var host = EarthHost.Open();
         Player.Build(host, "Small/Engine1", "Small/Fuel2", "Small/Nose1");
         Player.Launch(host);
         var bottom = EarthHost.Rocket.rocketParts[0];
         host.StepSeconds(5.0);
-        Player.Hold(host, "Left", 1.0);
+        // A long press: the turn it starts carries on after the release until the rocket falls over.
+        Player.Hold(host, "Left", 3.0);
         Assert.InRange(LeanLeft(bottom), 8f, 12f);
         // The roll picture turns counter-clockwise on screen by the same angle.
         var picture = SceneObject.FindWithTag(Tags.UiRollRocket)!.Transform.EulerAngles.Z;

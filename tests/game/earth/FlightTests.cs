@@ -6,9 +6,9 @@ public class FlightTests
 {
     public static TheoryData<string, string, string, string[]> Rockets => new()
     {
-        { "A", "4200KG", "8500KG", ["Small/Engine1", "Small/Fuel2", "Small/Nose1"] },
-        { "B", "5680KG", "12000KG", ["Medium/Engine2", "Medium/Fuel2", "Medium/Connection1", "Medium/CargoControlled", "Small/Satellite1", "Medium/Nose2"] },
-        { "C", "7095KG", "15000KG", ["Large/Engine2", "Large/Fuel2", "Large/Connection", "Large/CargoControlled", "Medium/StationCore", "Large/Nose3"] },
+        { "A", "33600KG", "76000KG", ["Small/Engine1", "Small/Fuel2", "Small/Nose1"] },
+        { "B", "45440KG", "106800KG", ["Medium/Engine2", "Medium/Fuel2", "Medium/Connection1", "Medium/CargoControlled", "Small/Satellite1", "Medium/Nose2"] },
+        { "C", "56760KG", "133500KG", ["Large/Engine2", "Large/Fuel2", "Large/Connection", "Large/CargoControlled", "Medium/StationCore", "Large/Nose3"] },
     };
 
     /// <summary>Each size of rocket, built through the tiles: the panel's totals, still on the pad for 3 s, then

@@ -13,12 +13,13 @@ internal static class Player
     public static void Tap<T>(HeadlessHost host, string widget) where T : Component =>
         host.Click(SceneObject.FindAll<T>().Single(c => c.SceneObject.Name == widget));
 
-    /// <summary>Holds the pointer down on a launch control for <paramref name="seconds"/>, then lets go there.</summary>
+    /// <summary>Holds the pointer down on a launch control for <paramref name="seconds"/> (at the host's frame
+    /// rate), then lets go there.</summary>
     public static void Hold(HeadlessHost host, string widget, double seconds)
     {
         var at = host.Aim(SceneObject.FindAll<Rocket_Controller>().Single(c => c.SceneObject.Name == widget).SceneObject);
         host.MouseDown(at);
-        host.Step((int)Math.Round(seconds * 60) - 1);
+        host.Step((int)Math.Round(seconds / host.FrameSeconds) - 1);
         host.MouseUp(at);
     }
 

@@ -31,9 +31,10 @@ public class SafeguardTests
         var engine = EarthHost.Rocket.currentPart!.GetComponent<Engine>()!;
         engine.turnLeft();
         Assert.NotEqual(0f, engine.rocket_physics!.Torque.Z);
+        Assert.NotEqual(Vector3.Zero, engine.rocket_physics.RelativeForce);
         engine.turn_OFF_Engine();
         Assert.Equal(Vector3.Zero, engine.rocket_physics.Torque);
-        Assert.Equal(Vector3.Zero, engine.rocket_physics.Force);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (engine.rocket_physics.Force, engine.rocket_physics.RelativeForce));
     }
 
     [Fact]

@@ -97,6 +97,30 @@ public sealed class InputFrameTests
         Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Ended }, phases);
     }
 
+    /// <summary>The mouse touch moves only while the button is held: the pointer's way to the point pressed, in the
+    /// same frame as the press, is no slide of the touch (a view turned by drags would jump at every click).</summary>
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 30f)]
+    public void TheMouseTouchMovesOnlyWhileTheButtonIsHeld(bool slideAfterPress, float slide)
+    {
+        using var host = new HeadlessHost();
+        var input = host.Runtime.Input;
+        input.QueueMouseMove(new Vector2(10, 10));
+        host.Step();
+        input.QueueMouseMove(new Vector2(400, 300));
+        input.QueueMouseButton(0, true);
+        if (slideAfterPress) input.QueueMouseMove(new Vector2(430, 300));
+        host.Step();
+        var t = input.GetTouch(0);
+        Assert.Equal((TouchPhase.Began, new Vector2(slide, 0), new Vector2(400, 300)), (t.Phase, t.DeltaPosition, t.StartPosition));
+        input.QueueMouseButton(0, false);
+        input.QueueMouseMove(new Vector2(600, 300));
+        host.Step();
+        t = input.GetTouch(0);
+        Assert.Equal((TouchPhase.Ended, Vector2.Zero), (t.Phase, t.DeltaPosition));
+    }
+
     [Fact]
     public void RealTouchesHideTheMouseTouch()
     {

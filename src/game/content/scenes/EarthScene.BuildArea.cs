@@ -20,7 +20,12 @@ public static partial class EarthScene
         content.AnchorMax = new Vector2(0f, 1f);
         content.SizeDelta = new Vector2(270f, 0f);
         content.SceneObject.AddComponent<ListLayout>(l => (l.Horizontal, l.Spacing, l.Padding, l.FitContent) = (true, 0f, 0f, false));
-        var title = Widgets.Label(canvas, "Engines", 40f, name: "Title").Place(new Vector2(0.5f, 0f), new Vector2(600f, 60f), new Vector2(0f, 350f));
+        // The title stands on a tab of its own above the catalogue's left end (x 440 to 800): the rocket in the
+        // middle, whose lower parts sink behind the catalogue as it grows, never shows through the letters, and
+        // the tab leaves the rocket's foot on the stand in view. Wide enough for "Space Station".
+        var titleFrame = Widgets.Panel(canvas, "Title Frame").Place(new Vector2(0.5f, 0f), new Vector2(360f, 64f), new Vector2(-340f, 360f));
+        titleFrame.RaycastTarget = false;
+        var title = Widgets.Label(titleFrame, "Engines", 40f, name: "Title");
         canvas.SceneObject.AddComponent<Build_Rocket_Canvas>(c =>
         {
             c.objects = content.SceneObject;

@@ -36,7 +36,9 @@ public static partial class EarthScene
         var settings = BuildSettings();
         var toolbar = BuildToolbar();
         var connecting = Widgets.Canvas("Connecting Message", 6);
-        var connectingText = Widgets.Label(connecting, "", 48f).Place(new Vector2(0.5f, 0.5f), new Vector2(1400f, 120f), new Vector2(0f, -300f));
+        // On the settings panel's lowest strip, below its version line (280 below the centre): the settings'
+        // notices show here while that panel is open, and must not cover its lines.
+        var connectingText = Widgets.Label(connecting, "", 48f).Place(new Vector2(0.5f, 0.5f), new Vector2(1400f, 100f), new Vector2(0f, -435f));
         connectingText.Enabled = false;
         var widgets = details with { Toolbar = toolbar };
         BuildTutorial(widgets, settings);

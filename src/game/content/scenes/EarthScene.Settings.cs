@@ -10,7 +10,10 @@ public static partial class EarthScene
         var canvas = Widgets.Canvas("Settings Canvas", 4);
         canvas.SceneObject.Tag = Tags.SettingsCanvas;
         // Nearly opaque, like the tutorial's page: the lit pad behind must not show through the buttons.
-        var panel = Widgets.Panel(canvas, "Settings Panel", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Place(Center, new Vector2(820f, 720f));
+        // It reaches down to 60 above the canvas's foot, below its version line: the settings' notices (the
+        // "Connecting Message" text, 435 below the centre) show on its lowest strip, dark behind them and clear of
+        // every line of the panel.
+        var panel = Widgets.Panel(canvas, "Settings Panel", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Place(Center, new Vector2(820f, 840f), new Vector2(0f, -60f));
         Widgets.Label(panel, "Settings", 48f, name: "Title").Place(new Vector2(0.5f, 1f), new Vector2(760f, 80f), new Vector2(0f, -60f)).Color = Widgets.Accent;
         var volText = Widgets.Label(panel, "Volume 100%", 32f, TextAnchor.MiddleLeft, "Volume Text").Place(new Vector2(0.5f, 1f), new Vector2(700f, 50f), new Vector2(0f, -140f));
         var volume = Widgets.Slider(panel, "Volume", 0f, 100f, 100f).Place(new Vector2(0.5f, 1f), new Vector2(700f, 48f), new Vector2(0f, -195f));
@@ -29,7 +32,7 @@ public static partial class EarthScene
             var b = Widgets.Button(panel, name, label, 30f).Place(new Vector2(0.5f, 1f), new Vector2(330f, 86f), new Vector2(x, y));
             b.OnClick.AddListener(() => act());
         }
-        settings.versionText = Widgets.Label(panel, "", 24f, name: "Version").Place(new Vector2(0.5f, 0f), new Vector2(700f, 40f), new Vector2(0f, 40f));
+        settings.versionText = Widgets.Label(panel, "", 24f, name: "Version").Place(new Vector2(0.5f, 1f), new Vector2(700f, 40f), new Vector2(0f, -640f));
         canvas.Enabled = false;
         return settings;
     }

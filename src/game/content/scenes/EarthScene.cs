@@ -134,7 +134,9 @@ public static partial class EarthScene
             puffs.Transform.SetParent(smoke.Transform, false);
             puffs.AddComponent<ParticleSystem>(EffectTemplates.Smoke);
         }
-        smoke.AddComponent<SmokeSystem>(s => s.sizeSensitivity = 0.1f);
+        // The smoke grows with throttle × engine power / 1000; engines of 7600 to 15300 per percent give a
+        // quotient near 40 to 80 at full throttle, which these factors turn into puffs a few units across.
+        smoke.AddComponent<SmokeSystem>(s => (s.sizeSensitivity, s.speedSensitivty) = (0.02f, 0.4f));
         var voices = new SceneObject("Countdown Voices") { Tag = Tags.SoundEffect };
         AudioSource Voice(string n)
         {

@@ -57,7 +57,12 @@ public sealed record PartSpec(int Size, string Name, PartKind Kind, float Height
 
 /// <summary>The 47 parts of the build menu. The template's weight and engine power are the small values times
 /// 0.6 (medium) or 0.5 (large), because the code multiplies them by the size; tank and cargo fuel grow 1.2
-/// and 1.5 times.</summary>
+/// and 1.5 times.
+/// Weights are dense for the parts' few metres because they set the steering: the torque grows only with the
+/// number of parts, so the mass (with the boxes' lengths, through the compound's inertia) is what lets a 1 s
+/// press of Left or Right lean a sample rocket by about 10° over the next 5 s rather than tumble it. Engine
+/// power follows the weights, a little more than in proportion, so that the climb to space takes as long as
+/// with lighter parts although burnt fuel (1 kg a litre) now lightens the rocket by a smaller share.</summary>
 public static class PartCatalog
 {
     public static readonly string[] Folders = ["Small", "Medium", "Large"];
@@ -83,16 +88,16 @@ public static class PartCatalog
             float w = WeightFactor[size - 1], f = FuelFactor[size - 1];
             for (int i = 0; i < 3; i++)
             {
-                list.Add(new PartSpec(size, "Engine" + (i + 1), PartKind.Engine, 0.6f, Whole((1200 + 100 * i) * w))
+                list.Add(new PartSpec(size, "Engine" + (i + 1), PartKind.Engine, 0.6f, Whole((9600 + 800 * i) * w))
                 {
-                    Power = Whole((850 + 150 * i) * w),
+                    Power = Whole((7600 + 1300 * i) * w),
                     FuelConsumption = i + 1,
                 });
-                list.Add(new PartSpec(size, "Fuel" + (i + 1), PartKind.Fuel, 1.6f + 0.2f * i, Whole((1800 + 400 * i) * w))
+                list.Add(new PartSpec(size, "Fuel" + (i + 1), PartKind.Fuel, 1.6f + 0.2f * i, Whole((14400 + 3200 * i) * w))
                 {
                     Capacity = Whole((900 + 400 * i) * f),
                 });
-                list.Add(new PartSpec(size, "Nose" + (i + 1), PartKind.Nose, 1.2f, Whole(800 * w)) { SizeCompatibility = i });
+                list.Add(new PartSpec(size, "Nose" + (i + 1), PartKind.Nose, 1.2f, Whole(6400 * w)) { SizeCompatibility = i });
             }
             string[] connections = size switch
             {
@@ -103,18 +108,18 @@ public static class PartCatalog
             for (int i = 0; i < connections.Length; i++)
             {
                 bool adapter = size > 1 && i == connections.Length - 1;
-                list.Add(new PartSpec(size, connections[i], PartKind.Connection, 0.2f, Whole(100 * w)) { Adapter = adapter });
+                list.Add(new PartSpec(size, connections[i], PartKind.Connection, 0.2f, Whole(800 * w)) { Adapter = adapter });
             }
-            list.Add(new PartSpec(size, "Cargo", PartKind.Cargo, 0.3f, Whole(150 * w)));
-            list.Add(new PartSpec(size, "CargoControlled", PartKind.CargoControlled, 0.3f, Whole(250 * w))
+            list.Add(new PartSpec(size, "Cargo", PartKind.Cargo, 0.3f, Whole(1200 * w)));
+            list.Add(new PartSpec(size, "CargoControlled", PartKind.CargoControlled, 0.3f, Whole(2000 * w))
             {
-                Power = 400,
+                Power = 3200,
                 Capacity = Whole(300 * f),
                 FuelConsumption = 1,
             });
             if (size == 3) continue;
-            foreach (var name in new[] { "Satellite1", "Satellite2" }) list.Add(new PartSpec(size, name, PartKind.Satellite, 0.8f, Whole(100 * w)));
-            foreach (var name in new[] { "StationCore", "StationModule" }) list.Add(new PartSpec(size, name, PartKind.StationPart, 0.8f, Whole(100 * w)));
+            foreach (var name in new[] { "Satellite1", "Satellite2" }) list.Add(new PartSpec(size, name, PartKind.Satellite, 0.8f, Whole(800 * w)));
+            foreach (var name in new[] { "StationCore", "StationModule" }) list.Add(new PartSpec(size, name, PartKind.StationPart, 0.8f, Whole(800 * w)));
         }
         return list;
     }

@@ -113,6 +113,9 @@ public sealed partial class BuildRocket : Component
     {
         currentPart = lastPart = null;
         partsCount = 0;
+        // The details panel as at the start: no weight, lift, fuel or size, no verdict.
+        resetDetails();
+        if (resultRocket is not null) resultRocket.Enabled = false;
         if (buildAreaCamera is null) return;
         buildAreaCamera.Transform.Position = originPositonBuildCamera;
         var cam = buildAreaCamera.GetComponent<Camera_BuildArea>();

@@ -65,7 +65,7 @@ public abstract partial class PartEngine
         engineSound?.playStopEngine();
         // A torque held at cut-off would otherwise stay for ever: steering runs only while the engine is on.
         turnForward();
-        if (rocket_physics is not null) rocket_physics.Force = System.Numerics.Vector3.Zero;
+        if (rocket_physics is not null) rocket_physics.Force = rocket_physics.RelativeForce = System.Numerics.Vector3.Zero;
     }
 
     protected virtual void switchLights(bool on) { }

@@ -84,7 +84,7 @@ public abstract partial class PartEngine : Component
     {
         if (!engineMode)
         {
-            if (rocket_physics is not null) rocket_physics.Force = Vector3.Zero;
+            if (rocket_physics is not null) rocket_physics.Force = rocket_physics.RelativeForce = Vector3.Zero;
             lensFlare?.setBrightness(0f);
             return;
         }
@@ -97,7 +97,10 @@ public abstract partial class PartEngine : Component
         }
         final_power = current_power * power;
         float force = thrustFor(final_power, requiredThrust());
-        if (rocket_physics is not null) rocket_physics.Force = Transform.Rotation.Rotate(Vector3.UnitY) * force;
+        // Along the part's up as it stands at each physics step. A world-space force turned by this frame's
+        // rotation would lag the turning rocket by a frame, and that lag, at the arm between engine and centre of
+        // mass, is a torque that speeds every turn up (the more so the slower the frames).
+        if (rocket_physics is not null) rocket_physics.RelativeForce = new Vector3(0f, force, 0f);
     }
 
     /// <summary>Per-frame work of a running engine before the thrust (lights, sound).</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Platform;
 
@@ -54,19 +55,25 @@ public sealed partial class Rocket
         }
     }
 
-    /// <summary>The crash reset: back to an empty build area; every part that belonged to the rocket goes.</summary>
+    /// <summary>The crash reset: back to an empty build area; every part that belonged to the rocket goes, and
+    /// with it what the dashboard reads of the flight (height, speed, fuel, temperature, roll).</summary>
     public void resetRocket()
     {
         SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<CameraVibration>()?.StopVibration();
         lifecycle?.resetDataLifeCycle();
         Transform.SetParent(null, true);
+        StartTask(returnHome());
         currentPart = null;
+        currentRigidBody = null;
         rocketParts.Clear();
         mainRocketPart = null;
         currentFuelsInUse.Clear();
         nose = null;
         inSpace = inLaunchArea = inFlight = destoryed = released = buildStatus = false;
         inBuldingArea = true;
+        height = totalWeight = fuelcapacity = current_fuel = temperature = 0f;
+        speed = detachOrder = 0;
+        direction = Rolling = Vector3.Zero;
         if (rocketController is not null)
         {
             rocketController.engine_power = 0f;
@@ -77,5 +84,16 @@ public sealed partial class Rocket
         {
             if (part.isUsed) SceneObject.Destroy(part.SceneObject);
         }
+    }
+
+    /// <summary>The logic object, which the Earth camera follows, stays at the crash while the explosion plays,
+    /// then goes back to where it stood at the start: the dashboard's altitude reads as before a launch. A rocket
+    /// finished and on the pad in the meantime has taken it onto its stack, and keeps it.</summary>
+    private IEnumerator returnHome()
+    {
+        yield return Wait.Seconds(Exploder.ClearAfter);
+        if (Transform.Parent is not null) yield break;
+        Transform.Position = lastPosition = homePosition;
+        speed = 0;
     }
 }

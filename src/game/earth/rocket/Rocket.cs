@@ -86,13 +86,16 @@ public sealed partial class Rocket : Component
 
     public LifeCycle? lifecycle;
 
+    /// <summary>Where the logic object stood when the scene started; the crash reset puts it back there.</summary>
+    public Vector3 homePosition;
+
     protected override void Start()
     {
         rocketController = GetComponent<RocketController>();
         var life = SceneObject.FindWithTag(Tags.LifeCycle);
         generalClass = life?.GetComponent<G>();
         lifecycle = life?.GetComponent<LifeCycle>();
-        lastPosition = Transform.Position;
+        lastPosition = homePosition = Transform.Position;
     }
 
     public Vector3 getRollingData()
