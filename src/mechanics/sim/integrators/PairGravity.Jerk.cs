@@ -14,8 +14,12 @@ internal sealed partial class PairGravity
     /// Adds into the slots' accelerations and jerks, which the gathering zeroed, and returns the smallest
     /// positive r⁴/v⁴ over the pairs (relative rest and coincident bodies do not count), or the largest double.
     /// </summary>
-    public double AccumulateWithJerk(double epsilon) =>
-        Vector256.IsHardwareAccelerated ? AccumulateWithJerkVector(epsilon) : AccumulateWithJerkScalar(epsilon);
+    public double AccumulateWithJerk(double epsilon) => width switch
+    {
+        Width.Scalar => AccumulateWithJerkScalar(epsilon),
+        Width.Lanes4 or Width.Lanes8 => AccumulateWithJerkVector(epsilon),
+        _ => Vector256.IsHardwareAccelerated ? AccumulateWithJerkVector(epsilon) : AccumulateWithJerkScalar(epsilon),
+    };
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private double AccumulateWithJerkScalar(double epsilon)

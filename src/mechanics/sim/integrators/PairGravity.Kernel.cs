@@ -19,9 +19,23 @@ internal sealed partial class PairGravity
     {
         // Eight lanes pay only once the rows are long: below some hundreds of bodies the padding, the per-body
         // sums and the wider divider's throughput make them no faster than four.
-        if (Avx512F.IsSupported && count >= 512) AccumulateVector512();
-        else if (Vector256.IsHardwareAccelerated) AccumulateVector();
-        else AccumulateScalar();
+        switch (width)
+        {
+            case Width.Scalar:
+                AccumulateScalar();
+                break;
+            case Width.Lanes4:
+                AccumulateVector();
+                break;
+            case Width.Lanes8:
+                AccumulateVector512();
+                break;
+            default:
+                if (Avx512F.IsSupported && count >= 512) AccumulateVector512();
+                else if (Vector256.IsHardwareAccelerated) AccumulateVector();
+                else AccumulateScalar();
+                break;
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -32,6 +32,17 @@ internal sealed partial class PairGravity
     /// <summary>Accelerations of the gathered slots: zeroed by <see cref="Gather"/>, summed by <see cref="Accumulate"/>.</summary>
     internal double[] ax = [], ay = [], az = [];
 
+    /// <summary>The pair loops' widths: the widest that pays on this processor, or one pinned.</summary>
+    internal enum Width { Widest, Scalar, Lanes4, Lanes8 }
+
+    /// <summary>
+    /// The loop width the accumulations take. The integrators keep <see cref="Width.Widest"/>; tests pin each
+    /// width in turn, so that every loop is checked on any processor that runs its instructions (a processor
+    /// without them runs the vector types in software, slowly but correctly, except eight lanes, which need
+    /// AVX-512). The jerk loop has no eight-lane width and takes four for it.
+    /// </summary>
+    internal Width width;
+
     /// <summary>Slots in use and how many of them are massive.</summary>
     internal int count, massiveCount;
 
