@@ -21,8 +21,8 @@ internal sealed partial class PairGravity
     private int tail, gatherEnd;
 
     /// <summary>
-    /// Whether the slots also carry velocities and jerks (for the Hermite evaluation); the leapfrog's need
-    /// neither, and its gathering writes a third less.
+    /// Whether the slots also carry velocities and jerks (for the Hermite evaluation); the leapfrog needs
+    /// neither, and its gathering writes five arrays, not eight.
     /// </summary>
     private readonly bool withVelocities;
 
@@ -63,7 +63,7 @@ internal sealed partial class PairGravity
 
     public void EnsureCapacity(int maxBodies)
     {
-        if (x.Length >= maxBodies) return;
+        if (x.Length >= maxBodies + Padding) return;
         int n = maxBodies + Padding;
         x = new double[n];
         y = new double[n];
