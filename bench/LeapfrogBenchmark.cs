@@ -5,39 +5,48 @@ using Platform;
 namespace Bench;
 
 /// <summary>
-/// One leapfrog step of N mutually attracting bodies: the real integrator against an honest scalar loop over
-/// flat arrays that visits each pair once, as a careful hand-written integrator would.
+/// One leapfrog step of N mutually attracting bodies, or of ten massive bodies among ten thousand massless
+/// ones: the real integrator against two honest loops over flat arrays that visit each pair once and skip
+/// pairs of two massless bodies, as a careful hand-written integrator would: a scalar one and one four lanes
+/// at a time (exact square root and division, fused multiply-adds).
 /// </summary>
 [MemoryDiagnoser]
-public class LeapfrogBenchmark
+public partial class LeapfrogBenchmark
 {
     private const double Dt = 0.0025;
     private const double Eps = 0.0001;
 
-    [Params(10, 100, 1000)]
-    public int Bodies;
+    /// <summary>Massive bodies, or "massive+massless".</summary>
+    [Params("10", "100", "1000", "10+10000")]
+    public string Bodies = "10";
 
     private HeadlessHost host = null!;
     private GravityState state = null!;
+
+    /// <summary>The baselines' bodies, massive ones first; <see cref="massive"/> of <see cref="count"/> pull.</summary>
     private double[] x = [], y = [], z = [], vx = [], vy = [], vz = [], ax = [], ay = [], az = [], m = [];
+    private int count, massive;
 
     [GlobalSetup]
     public void Setup()
     {
         host = new HeadlessHost();
+        var parts = Bodies.Split('+');
+        massive = int.Parse(parts[0]);
+        count = massive + (parts.Length > 1 ? int.Parse(parts[1]) : 0);
         var random = new Random(3);
-        state = new GravityState(Bodies);
+        state = new GravityState(count);
         state.SetAlgorithmAndForce(Orbivant.Algorithm.LEAPFROG, null);
-        state.integrator!.Setup(Bodies, Dt);
-        x = new double[Bodies]; y = new double[Bodies]; z = new double[Bodies];
-        vx = new double[Bodies]; vy = new double[Bodies]; vz = new double[Bodies];
-        ax = new double[Bodies]; ay = new double[Bodies]; az = new double[Bodies];
-        m = new double[Bodies];
-        for (int i = 0; i < Bodies; i++)
+        state.integrator!.Setup(count, Dt);
+        x = new double[count]; y = new double[count]; z = new double[count];
+        vx = new double[count]; vy = new double[count]; vz = new double[count];
+        ax = new double[count]; ay = new double[count]; az = new double[count];
+        m = new double[count];
+        for (int i = 0; i < count; i++)
         {
             var r = new Vector3d(random.NextDouble() * 20 - 10, random.NextDouble() * 20 - 10, random.NextDouble() * 20 - 10);
             var v = new Vector3d(random.NextDouble() - 0.5, random.NextDouble() - 0.5, random.NextDouble() - 0.5);
-            float mass = (float)(0.5 + random.NextDouble());
+            float mass = i < massive ? (float)(0.5 + random.NextDouble()) : 0f;
             var nbody = new SceneObject("b" + i).AddComponent<NBody>(n =>
             {
                 n.mass = mass;
@@ -47,50 +56,36 @@ public class LeapfrogBenchmark
             (x[i], y[i], z[i], vx[i], vy[i], vz[i], m[i]) = (r.x, r.y, r.z, v.x, v.y, v.z, mass);
         }
         state.integrator.PreEvolve(state);
-        PlainAccelerations();
+        ScalarAccelerations();
     }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
+    [Benchmark]
+    public void ScalarPairLoop() => PlainStep(vector: false);
+
     [Benchmark(Baseline = true)]
-    public void PlainPairLoop()
+    public void Avx2PairLoop() => PlainStep(vector: true);
+
+    [Benchmark]
+    public double Leapfrog() => state.integrator!.Evolve(Dt, state, false);
+
+    /// <summary>Kick, drift, new accelerations, kick, over the flat arrays.</summary>
+    private void PlainStep(bool vector)
     {
-        int n = Bodies;
+        int n = count;
         double half = Dt / 2;
         for (int i = 0; i < n; i++)
         {
             vx[i] += ax[i] * half; vy[i] += ay[i] * half; vz[i] += az[i] * half;
             x[i] += vx[i] * Dt; y[i] += vy[i] * Dt; z[i] += vz[i] * Dt;
         }
-        PlainAccelerations();
+        if (vector) Avx2Accelerations();
+        else ScalarAccelerations();
         for (int i = 0; i < n; i++)
         {
             vx[i] += ax[i] * half; vy[i] += ay[i] * half; vz[i] += az[i] * half;
-        }
-    }
-
-    [Benchmark]
-    public double Leapfrog() => state.integrator!.Evolve(Dt, state, false);
-
-    private void PlainAccelerations()
-    {
-        int n = Bodies;
-        Array.Clear(ax); Array.Clear(ay); Array.Clear(az);
-        for (int i = 0; i < n; i++)
-        {
-            double xi = x[i], yi = y[i], zi = z[i], mi = m[i];
-            double sx = 0, sy = 0, sz = 0;
-            for (int j = i + 1; j < n; j++)
-            {
-                double dx = x[j] - xi, dy = y[j] - yi, dz = z[j] - zi;
-                double r2 = dx * dx + dy * dy + dz * dz;
-                double inv = 1.0 / (r2 * Math.Sqrt(r2) + Eps);
-                double sj = m[j] * inv, si = mi * inv;
-                sx += sj * dx; sy += sj * dy; sz += sj * dz;
-                ax[j] -= si * dx; ay[j] -= si * dy; az[j] -= si * dz;
-            }
-            ax[i] += sx; ay[i] += sy; az[i] += sz;
         }
     }
 }

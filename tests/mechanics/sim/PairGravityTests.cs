@@ -72,4 +72,18 @@ public class PairGravityTests
         Assert.Equal(10, pairs.massiveCount);
         Assert.Equal(45 + 10L * massless, pairs.PairCount); // linear in the massless bodies
     }
+
+    [Fact]
+    public void GrowingByLessThanThePaddingStillMakesRoomForEveryBody()
+    {
+        var records = new GravityState.NbodyState[13];
+        for (int i = 0; i < records.Length; i++) records[i] = new GravityState.NbodyState { m = 1, isActive = true, r_x = i };
+        var pairs = new PairGravity();
+        pairs.EnsureCapacity(10);
+        pairs.EnsureCapacity(records.Length); // within the first arrays' padding, which must stay free
+        pairs.Gather(records, records.Length);
+        pairs.Accumulate();
+        Assert.Equal(records.Length, pairs.count);
+        Assert.Equal(-pairs.ax[0], pairs.ax[12], 12); // the end bodies pull each other out of symmetry
+    }
 }

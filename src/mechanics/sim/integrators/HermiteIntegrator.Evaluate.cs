@@ -4,70 +4,39 @@ public sealed partial class HermiteIntegrator
 {
     /// <summary>
     /// Accelerations, jerks and the collision time at the records' (predicted) state: external accelerations at
-    /// the end time of the step, then every active pair except pairs of two massless bodies.
+    /// the end time of the step, then every active pair except pairs of two massless bodies, summed over the
+    /// flat slots of the gathered bodies and added to the bodies' rows.
     /// </summary>
     public void Get_acc_jerk_pot_coll(GravityState gravityState, GravityState.NbodyState[] nb)
     {
-        coll_time_q = double.MaxValue;
         for (int i = 0; i < numBodies; i++)
         {
             ref readonly var s = ref nb[i];
             var ext = externalAccel[i];
-            for (int k = 0; k < 3; k++)
-            {
-                jerk[i, k] = 0.0;
-                acc[i, k] = 0.0;
-            }
+            int row = 3 * i;
+            jerk[row] = jerk[row + 1] = jerk[row + 2] = 0.0;
+            acc[row] = acc[row + 1] = acc[row + 2] = 0.0;
             if (ext is not null && s.isActive && !s.isFixed)
             {
                 double massKg = 0.0;
                 var e = ext.acceleration(t_evolveStart + t_offset, gravityState, ref massKg);
-                (acc[i, 0], acc[i, 1], acc[i, 2]) = (e[0], e[1], e[2]);
+                (acc[row], acc[row + 1], acc[row + 2]) = (e[0], e[1], e[2]);
             }
         }
         pairs.Gather(nb, numBodies);
-        for (int f = 0; f < pairs.massiveCount; f++)
+        coll_time_q = forceDelegate is null ? pairs.AccumulateWithJerk(EPSILON) : AddLawPairs(nb);
+        var p = pairs;
+        for (int f = 0; f < p.count; f++)
         {
-            for (int g = f + 1; g < pairs.count; g++)
-            {
-                int i = pairs.record[f], j = pairs.record[g];
-                if (i > j) (i, j) = (j, i);
-                AddPair(i, j, nb);
-            }
+            int row = 3 * p.record[f];
+            acc[row] += p.ax[f];
+            acc[row + 1] += p.ay[f];
+            acc[row + 2] += p.az[f];
+            jerk[row] += p.jx[f];
+            jerk[row + 1] += p.jy[f];
+            jerk[row + 2] += p.jz[f];
         }
         if (numBodies >= 2) coll_time = Math.Sqrt(Math.Sqrt(coll_time_q));
-    }
-
-    private void AddPair(int i, int j, GravityState.NbodyState[] nb)
-    {
-        ref readonly var si = ref nb[i];
-        ref readonly var sj = ref nb[j];
-        (rji[0], rji[1], rji[2]) = (sj.r_x - si.r_x, sj.r_y - si.r_y, sj.r_z - si.r_z);
-        (vji[0], vji[1], vji[2]) = (sj.v_x - si.v_x, sj.v_y - si.v_y, sj.v_z - si.v_z);
-        double r2 = rji[0] * rji[0] + rji[1] * rji[1] + rji[2] * rji[2];
-        double v2 = vji[0] * vji[0] + vji[1] * vji[1] + vji[2] * vji[2];
-        if (forceDelegate is null) AddNewtonPair(i, j, si.m, sj.m, r2);
-        else AddLawPair(i, j, si.m, sj.m, r2, nb);
-        // Only a positive, finite r⁴/v⁴ counts: relative rest gives infinity and coincident bodies 0 or 0/0,
-        // and either would wreck the step that follows from the minimum.
-        double collEst = r2 * r2 / (v2 * v2);
-        if (collEst > 0.0 && collEst < coll_time_q) coll_time_q = collEst;
-    }
-
-    /// <summary>Built-in softened gravity: da = rji/r³, dj = (vji − 3(rji·vji)/r² rji)/r³.</summary>
-    private void AddNewtonPair(int i, int j, double mi, double mj, double r2)
-    {
-        double rv_r2 = (rji[0] * vji[0] + rji[1] * vji[1] + rji[2] * vji[2]) / (r2 + EPSILON);
-        double r3 = Math.Sqrt(r2) * r2 + EPSILON;
-        for (int k = 0; k < 3; k++)
-        {
-            double da = rji[k] / r3;
-            double dj = (vji[k] - 3.0 * rv_r2 * rji[k]) / r3;
-            acc[i, k] += mj * da;
-            acc[j, k] -= mi * da;
-            jerk[i, k] += mj * dj;
-            jerk[j, k] -= mi * dj;
-        }
     }
 
     /// <summary>
@@ -77,42 +46,64 @@ public sealed partial class HermiteIntegrator
     private const double JerkDelta = 1e-5;
 
     /// <summary>
-    /// A force law's pair: the pull on i per unit m_j is A = −f(rji). Its time derivative along the relative
-    /// motion, −(f(rji + h·vji) − f(rji − h·vji)) / 2h with h·|vji| = <see cref="JerkDelta"/>·r, is the jerk;
-    /// a central difference of the pair operation itself serves every law, non-central terms (J2) included.
-    /// Bodies at relative rest or coincident have no jerk.
+    /// A force law's pairs over the gathered slots, each handed to the law in ascending record order (a law may
+    /// treat the lower index as the central body). The pull on i per unit m_j is A = −f(rji). Its time
+    /// derivative along the relative motion, −(f(rji + h·vji) − f(rji − h·vji)) / 2h with
+    /// h·|vji| = <see cref="JerkDelta"/>·r, is the jerk; a central difference of the pair operation itself serves
+    /// every law, non-central terms (J2) included. Bodies at relative rest or coincident have no jerk. Returns
+    /// the smallest positive r⁴/v⁴ over the pairs.
     /// </summary>
-    private void AddLawPair(int i, int j, double mi, double mj, double r2, GravityState.NbodyState[] nb)
+    private double AddLawPairs(GravityState.NbodyState[] nb)
     {
         var law = forceDelegate!;
-        var f = law.CalcAccelerationIJPerM(rji, i, j, nb);
-        double ax = -f[0], ay = -f[1], az = -f[2];
-        double jx = 0, jy = 0, jz = 0;
-        double speed = Math.Sqrt(vji[0] * vji[0] + vji[1] * vji[1] + vji[2] * vji[2]);
-        double h = JerkDelta * Math.Sqrt(r2) / speed;
-        if (h > 0.0 && double.IsFinite(h))
+        var p = pairs;
+        double q = double.MaxValue;
+        for (int f = 0; f < p.massiveCount; f++)
         {
-            for (int k = 0; k < 3; k++) rjiShift[k] = rji[k] + h * vji[k];
-            f = law.CalcAccelerationIJPerM(rjiShift, i, j, nb);
-            double fx = f[0], fy = f[1], fz = f[2];
-            for (int k = 0; k < 3; k++) rjiShift[k] = rji[k] - h * vji[k];
-            f = law.CalcAccelerationIJPerM(rjiShift, i, j, nb);
-            double inv2h = 1.0 / (2.0 * h);
-            jx = (f[0] - fx) * inv2h;
-            jy = (f[1] - fy) * inv2h;
-            jz = (f[2] - fz) * inv2h;
+            for (int g = f + 1; g < p.count; g++)
+            {
+                int lo = f, hi = g;
+                if (p.record[lo] > p.record[hi]) (lo, hi) = (hi, lo);
+                int i = p.record[lo], j = p.record[hi];
+                (rji[0], rji[1], rji[2]) = (p.x[hi] - p.x[lo], p.y[hi] - p.y[lo], p.z[hi] - p.z[lo]);
+                (vji[0], vji[1], vji[2]) = (p.vx[hi] - p.vx[lo], p.vy[hi] - p.vy[lo], p.vz[hi] - p.vz[lo]);
+                double r2 = rji[0] * rji[0] + rji[1] * rji[1] + rji[2] * rji[2];
+                double v2 = vji[0] * vji[0] + vji[1] * vji[1] + vji[2] * vji[2];
+                var a = law.CalcAccelerationIJPerM(rji, i, j, nb);
+                double ax = -a[0], ay = -a[1], az = -a[2];
+                double jx = 0, jy = 0, jz = 0;
+                double h = JerkDelta * Math.Sqrt(r2) / Math.Sqrt(v2);
+                if (h > 0.0 && double.IsFinite(h))
+                {
+                    for (int k = 0; k < 3; k++) rjiShift[k] = rji[k] + h * vji[k];
+                    a = law.CalcAccelerationIJPerM(rjiShift, i, j, nb);
+                    double fx = a[0], fy = a[1], fz = a[2];
+                    for (int k = 0; k < 3; k++) rjiShift[k] = rji[k] - h * vji[k];
+                    a = law.CalcAccelerationIJPerM(rjiShift, i, j, nb);
+                    double inv2h = 1.0 / (2.0 * h);
+                    jx = (a[0] - fx) * inv2h;
+                    jy = (a[1] - fy) * inv2h;
+                    jz = (a[2] - fz) * inv2h;
+                }
+                double mi = p.m[lo], mj = p.m[hi];
+                p.ax[lo] += mj * ax;
+                p.ay[lo] += mj * ay;
+                p.az[lo] += mj * az;
+                p.ax[hi] -= mi * ax;
+                p.ay[hi] -= mi * ay;
+                p.az[hi] -= mi * az;
+                p.jx[lo] += mj * jx;
+                p.jy[lo] += mj * jy;
+                p.jz[lo] += mj * jz;
+                p.jx[hi] -= mi * jx;
+                p.jy[hi] -= mi * jy;
+                p.jz[hi] -= mi * jz;
+                // Only a positive, finite r⁴/v⁴ counts: relative rest gives infinity and coincident bodies 0 or 0/0,
+                // and either would wreck the step that follows from the minimum.
+                double est = r2 * r2 / (v2 * v2);
+                if (est > 0.0 && est < q) q = est;
+            }
         }
-        acc[i, 0] += mj * ax;
-        acc[i, 1] += mj * ay;
-        acc[i, 2] += mj * az;
-        acc[j, 0] -= mi * ax;
-        acc[j, 1] -= mi * ay;
-        acc[j, 2] -= mi * az;
-        jerk[i, 0] += mj * jx;
-        jerk[i, 1] += mj * jy;
-        jerk[i, 2] += mj * jz;
-        jerk[j, 0] -= mi * jx;
-        jerk[j, 1] -= mi * jy;
-        jerk[j, 2] -= mi * jz;
+        return q;
     }
 }

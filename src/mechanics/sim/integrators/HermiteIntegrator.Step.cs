@@ -41,14 +41,12 @@ public sealed partial class HermiteIntegrator
         for (int i = 0; i < numBodies; i++)
         {
             ref readonly var s = ref nb[i];
-            (old_pos[i, 0], old_pos[i, 1], old_pos[i, 2]) = (s.r_x, s.r_y, s.r_z);
-            (old_vel[i, 0], old_vel[i, 1], old_vel[i, 2]) = (s.v_x, s.v_y, s.v_z);
-            for (int k = 0; k < 3; k++)
-            {
-                old_acc[i, k] = acc[i, k];
-                old_jerk[i, k] = jerk[i, k];
-            }
+            int row = 3 * i;
+            (old_pos[row], old_pos[row + 1], old_pos[row + 2]) = (s.r_x, s.r_y, s.r_z);
+            (old_vel[row], old_vel[row + 1], old_vel[row + 2]) = (s.v_x, s.v_y, s.v_z);
         }
+        Array.Copy(acc, old_acc, 3 * numBodies);
+        Array.Copy(jerk, old_jerk, 3 * numBodies);
         Predict_step(nb);
         Get_acc_jerk_pot_coll(gravityState, nb);
         Correct_step(nb);
@@ -63,12 +61,13 @@ public sealed partial class HermiteIntegrator
         {
             ref var s = ref nb[i];
             if (!s.isActive || s.isFixed) continue;
-            s.r_x += s.v_x * dt + acc[i, 0] * dt2 + jerk[i, 0] * dt3;
-            s.r_y += s.v_y * dt + acc[i, 1] * dt2 + jerk[i, 1] * dt3;
-            s.r_z += s.v_z * dt + acc[i, 2] * dt2 + jerk[i, 2] * dt3;
-            s.v_x += acc[i, 0] * dt + jerk[i, 0] * dt2;
-            s.v_y += acc[i, 1] * dt + jerk[i, 1] * dt2;
-            s.v_z += acc[i, 2] * dt + jerk[i, 2] * dt2;
+            int row = 3 * i;
+            s.r_x += s.v_x * dt + acc[row] * dt2 + jerk[row] * dt3;
+            s.r_y += s.v_y * dt + acc[row + 1] * dt2 + jerk[row + 1] * dt3;
+            s.r_z += s.v_z * dt + acc[row + 2] * dt2 + jerk[row + 2] * dt3;
+            s.v_x += acc[row] * dt + jerk[row] * dt2;
+            s.v_y += acc[row + 1] * dt + jerk[row + 1] * dt2;
+            s.v_z += acc[row + 2] * dt + jerk[row + 2] * dt2;
         }
     }
 
@@ -80,12 +79,13 @@ public sealed partial class HermiteIntegrator
         {
             ref var s = ref nb[i];
             if (!s.isActive || s.isFixed) continue;
-            double vx = old_vel[i, 0] + (old_acc[i, 0] + acc[i, 0]) * h + (old_jerk[i, 0] - jerk[i, 0]) * h2;
-            double vy = old_vel[i, 1] + (old_acc[i, 1] + acc[i, 1]) * h + (old_jerk[i, 1] - jerk[i, 1]) * h2;
-            double vz = old_vel[i, 2] + (old_acc[i, 2] + acc[i, 2]) * h + (old_jerk[i, 2] - jerk[i, 2]) * h2;
-            s.r_x = old_pos[i, 0] + (old_vel[i, 0] + vx) * h + (old_acc[i, 0] - acc[i, 0]) * h2;
-            s.r_y = old_pos[i, 1] + (old_vel[i, 1] + vy) * h + (old_acc[i, 1] - acc[i, 1]) * h2;
-            s.r_z = old_pos[i, 2] + (old_vel[i, 2] + vz) * h + (old_acc[i, 2] - acc[i, 2]) * h2;
+            int x = 3 * i, y = x + 1, z = x + 2;
+            double vx = old_vel[x] + (old_acc[x] + acc[x]) * h + (old_jerk[x] - jerk[x]) * h2;
+            double vy = old_vel[y] + (old_acc[y] + acc[y]) * h + (old_jerk[y] - jerk[y]) * h2;
+            double vz = old_vel[z] + (old_acc[z] + acc[z]) * h + (old_jerk[z] - jerk[z]) * h2;
+            s.r_x = old_pos[x] + (old_vel[x] + vx) * h + (old_acc[x] - acc[x]) * h2;
+            s.r_y = old_pos[y] + (old_vel[y] + vy) * h + (old_acc[y] - acc[y]) * h2;
+            s.r_z = old_pos[z] + (old_vel[z] + vz) * h + (old_acc[z] - acc[z]) * h2;
             (s.v_x, s.v_y, s.v_z) = (vx, vy, vz);
         }
     }

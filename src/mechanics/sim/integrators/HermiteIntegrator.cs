@@ -17,9 +17,11 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     /// <summary>Weight of the old collision-time average in each update.</summary>
     public static double COLL_AVERAGE_FACTOR = 0.8;
 
-    private double[,] acc = new double[0, 3], jerk = new double[0, 3];
-    private double[,] old_pos = new double[0, 3], old_vel = new double[0, 3];
-    private double[,] old_acc = new double[0, 3], old_jerk = new double[0, 3];
+    /// <summary>Per-body rows of three (x, y, z at 3i to 3i + 2): acceleration and jerk of the last evaluation.</summary>
+    private double[] acc = [], jerk = [];
+
+    /// <summary>Position, velocity, acceleration and jerk at the start of the current step, in rows of three.</summary>
+    private double[] old_pos = [], old_vel = [], old_acc = [], old_jerk = [];
     private OVExternalAcceleration?[] externalAccel = [];
 
     /// <summary>The current adaptive step (physics time).</summary>
@@ -41,7 +43,7 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
 
     /// <summary>Scratch separation displaced along the relative velocity, for the force law's jerk.</summary>
     private readonly double[] rjiShift = new double[3];
-    private readonly PairGravity pairs = new();
+    private readonly PairGravity pairs = new(withVelocities: true);
 
     public HermiteIntegrator(IForceDelegate? force)
     {
@@ -72,12 +74,12 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     /// <summary>Allocates every per-body array for <paramref name="numEntries"/> bodies; count 0.</summary>
     public void Reset(int numEntries)
     {
-        acc = new double[numEntries, 3];
-        jerk = new double[numEntries, 3];
-        old_pos = new double[numEntries, 3];
-        old_vel = new double[numEntries, 3];
-        old_acc = new double[numEntries, 3];
-        old_jerk = new double[numEntries, 3];
+        acc = new double[3 * numEntries];
+        jerk = new double[3 * numEntries];
+        old_pos = new double[3 * numEntries];
+        old_vel = new double[3 * numEntries];
+        old_acc = new double[3 * numEntries];
+        old_jerk = new double[3 * numEntries];
         externalAccel = new OVExternalAcceleration?[numEntries];
         pairs.EnsureCapacity(numEntries);
         numBodies = 0;
@@ -108,28 +110,23 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     {
         if (!IntegratorSlots.CanAdd(numBodies, maxBodies, bodyNum, "Body numbers are out of sync integrator=")) return;
         externalAccel[numBodies] = nbody.GetComponent<OVExternalAcceleration>();
-        for (int k = 0; k < 3; k++)
-        {
-            acc[numBodies, k] = 0.0;
-            jerk[numBodies, k] = 0.0;
-        }
+        Array.Clear(acc, 3 * numBodies, 3);
+        Array.Clear(jerk, 3 * numBodies, 3);
         numBodies += 1;
     }
 
     public void RemoveBodyAtIndex(int atIndex)
     {
-        for (int i = atIndex; i < numBodies - 1; i++)
+        if (atIndex < numBodies - 1)
         {
-            for (int k = 0; k < 3; k++)
-            {
-                acc[i, k] = acc[i + 1, k];
-                jerk[i, k] = jerk[i + 1, k];
-                old_pos[i, k] = old_pos[i + 1, k];
-                old_vel[i, k] = old_vel[i + 1, k];
-                old_acc[i, k] = old_acc[i + 1, k];
-                old_jerk[i, k] = old_jerk[i + 1, k];
-            }
-            externalAccel[i] = externalAccel[i + 1];
+            int from = 3 * (atIndex + 1), length = 3 * (numBodies - 1 - atIndex);
+            Array.Copy(acc, from, acc, from - 3, length);
+            Array.Copy(jerk, from, jerk, from - 3, length);
+            Array.Copy(old_pos, from, old_pos, from - 3, length);
+            Array.Copy(old_vel, from, old_vel, from - 3, length);
+            Array.Copy(old_acc, from, old_acc, from - 3, length);
+            Array.Copy(old_jerk, from, old_jerk, from - 3, length);
+            Array.Copy(externalAccel, atIndex + 1, externalAccel, atIndex, numBodies - 1 - atIndex);
         }
         numBodies -= 1;
     }
@@ -137,21 +134,21 @@ public sealed partial class HermiteIntegrator : INBodyIntegrator
     public void GrowArrays(int growBy)
     {
         int size = maxBodies + growBy;
-        acc = IntegratorSlots.Grown(acc, numBodies, size);
-        jerk = IntegratorSlots.Grown(jerk, numBodies, size);
-        old_pos = IntegratorSlots.Grown(old_pos, numBodies, size);
-        old_vel = IntegratorSlots.Grown(old_vel, numBodies, size);
-        old_acc = IntegratorSlots.Grown(old_acc, numBodies, size);
-        old_jerk = IntegratorSlots.Grown(old_jerk, numBodies, size);
+        Array.Resize(ref acc, 3 * size);
+        Array.Resize(ref jerk, 3 * size);
+        Array.Resize(ref old_pos, 3 * size);
+        Array.Resize(ref old_vel, 3 * size);
+        Array.Resize(ref old_acc, 3 * size);
+        Array.Resize(ref old_jerk, 3 * size);
         Array.Resize(ref externalAccel, size);
         pairs.EnsureCapacity(size);
         maxBodies = size;
     }
 
-    public Vector3d GetAccelerationForIndex(int i) => new(acc[i, 0], acc[i, 1], acc[i, 2]);
+    public Vector3d GetAccelerationForIndex(int i) => new(acc[3 * i], acc[3 * i + 1], acc[3 * i + 2]);
 
     /// <summary>The body's jerk (time derivative of its acceleration) as last evaluated.</summary>
-    internal Vector3d GetJerkForIndex(int i) => new(jerk[i, 0], jerk[i, 1], jerk[i, 2]);
+    internal Vector3d GetJerkForIndex(int i) => new(jerk[3 * i], jerk[3 * i + 1], jerk[3 * i + 2]);
 
     public string GetExternalAccelForIndex(int i) => externalAccel[i]?.ToString() ?? "none";
 

@@ -2,8 +2,7 @@ namespace Mechanics;
 
 /// <summary>
 /// The per-body bookkeeping the integrators share: the world state adds bodies in record order, so an
-/// integrator takes record n only as its n-th body and only while it has room; its working rows (x, y, z per
-/// body) grow keeping the bodies it has.
+/// integrator takes record n only as its n-th body and only while it has room.
 /// </summary>
 internal static class IntegratorSlots
 {
@@ -26,13 +25,5 @@ internal static class IntegratorSlots
             return false;
         }
         return true;
-    }
-
-    /// <summary>Rows for <paramref name="size"/> bodies holding the first <paramref name="count"/> rows of <paramref name="rows"/>.</summary>
-    public static double[,] Grown(double[,] rows, int count, int size)
-    {
-        var grown = new double[size, 3];
-        Array.Copy(rows, grown, count * 3);
-        return grown;
     }
 }

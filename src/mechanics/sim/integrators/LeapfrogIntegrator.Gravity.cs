@@ -9,12 +9,9 @@ public sealed partial class LeapfrogIntegrator
     public void PreEvolve(GravityState gravityState)
     {
         var records = gravityState.GetNbodyStates();
-        for (int i = 0; i < numBodies; i++)
-        {
-            a[i, 0] = 0.0;
-            a[i, 1] = 0.0;
-            a[i, 2] = 0.0;
-        }
+        Array.Clear(ax, 0, numBodies);
+        Array.Clear(ay, 0, numBodies);
+        Array.Clear(az, 0, numBodies);
         gravity.Gather(records, numBodies);
         if (forceDelegate is null)
         {
@@ -22,9 +19,9 @@ public sealed partial class LeapfrogIntegrator
             for (int f = 0; f < gravity.count; f++)
             {
                 int k = gravity.record[f];
-                a[k, 0] += gravity.ax[f];
-                a[k, 1] += gravity.ay[f];
-                a[k, 2] += gravity.az[f];
+                ax[k] += gravity.ax[f];
+                ay[k] += gravity.ay[f];
+                az[k] += gravity.az[f];
             }
         }
         else
@@ -67,9 +64,9 @@ public sealed partial class LeapfrogIntegrator
                 sz += s.m * f[2];
             }
         }
-        a[n, 0] = sx;
-        a[n, 1] = sy;
-        a[n, 2] = sz;
+        ax[n] = sx;
+        ay[n] = sy;
+        az[n] = sz;
     }
 
     /// <summary>
@@ -92,12 +89,12 @@ public sealed partial class LeapfrogIntegrator
                 rji[1] = sh.r_y - sl.r_y;
                 rji[2] = sh.r_z - sl.r_z;
                 var res = law.CalcAccelerationIJPerM(rji, lo, hi, records);
-                a[lo, 0] -= sh.m * res[0];
-                a[lo, 1] -= sh.m * res[1];
-                a[lo, 2] -= sh.m * res[2];
-                a[hi, 0] += sl.m * res[0];
-                a[hi, 1] += sl.m * res[1];
-                a[hi, 2] += sl.m * res[2];
+                ax[lo] -= sh.m * res[0];
+                ay[lo] -= sh.m * res[1];
+                az[lo] -= sh.m * res[2];
+                ax[hi] += sl.m * res[0];
+                ay[hi] += sl.m * res[1];
+                az[hi] += sl.m * res[2];
             }
         }
     }

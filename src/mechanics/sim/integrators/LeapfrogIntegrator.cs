@@ -20,8 +20,8 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
     private int numBodies;
     private int maxBodies;
 
-    /// <summary>Each body's acceleration from the last evaluation; gives the first half-kick of the next step.</summary>
-    private double[,] a = new double[0, 3];
+    /// <summary>Each body's acceleration from the last evaluation, by axis; gives the first half-kick of the next step.</summary>
+    private double[] ax = [], ay = [], az = [];
 
     private double initialEnergy;
 
@@ -56,7 +56,9 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
         numBodies = 0;
         externalCount = 0;
         this.maxBodies = maxBodies;
-        a = new double[maxBodies, 3];
+        ax = new double[maxBodies];
+        ay = new double[maxBodies];
+        az = new double[maxBodies];
         externalAccel = new OVExternalAcceleration?[maxBodies];
         held = new bool[maxBodies];
         gravity.EnsureCapacity(maxBodies);
@@ -75,7 +77,9 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
     {
         var copy = new LeapfrogIntegrator(forceDelegate);
         copy.Setup(maxBodies, dt);
-        Array.Copy(a, copy.a, a.Length);
+        Array.Copy(ax, copy.ax, ax.Length);
+        Array.Copy(ay, copy.ay, ay.Length);
+        Array.Copy(az, copy.az, az.Length);
         Array.Copy(externalAccel, copy.externalAccel, externalAccel.Length);
         Array.Copy(held, copy.held, held.Length);
         copy.numBodies = numBodies;
@@ -98,9 +102,9 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
         if (atIndex < numBodies && externalAccel[atIndex] is not null) externalCount--;
         for (int i = atIndex; i < numBodies - 1; i++)
         {
-            a[i, 0] = a[i + 1, 0];
-            a[i, 1] = a[i + 1, 1];
-            a[i, 2] = a[i + 1, 2];
+            ax[i] = ax[i + 1];
+            ay[i] = ay[i + 1];
+            az[i] = az[i + 1];
             externalAccel[i] = externalAccel[i + 1];
             held[i] = held[i + 1];
         }
@@ -109,14 +113,16 @@ public sealed partial class LeapfrogIntegrator : INBodyIntegrator
 
     public void GrowArrays(int growBy)
     {
-        a = IntegratorSlots.Grown(a, numBodies, maxBodies + growBy);
+        Array.Resize(ref ax, maxBodies + growBy);
+        Array.Resize(ref ay, maxBodies + growBy);
+        Array.Resize(ref az, maxBodies + growBy);
         Array.Resize(ref externalAccel, maxBodies + growBy);
         Array.Resize(ref held, maxBodies + growBy);
         maxBodies += growBy;
         gravity.EnsureCapacity(maxBodies);
     }
 
-    public Vector3d GetAccelerationForIndex(int i) => new(a[i, 0], a[i, 1], a[i, 2]);
+    public Vector3d GetAccelerationForIndex(int i) => new(ax[i], ay[i], az[i]);
 
     public string GetExternalAccelForIndex(int i) => externalAccel[i]?.ToString() ?? "none";
 

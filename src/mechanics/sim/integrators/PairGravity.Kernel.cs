@@ -19,9 +19,23 @@ internal sealed partial class PairGravity
     {
         // Eight lanes pay only once the rows are long: below some hundreds of bodies the padding, the per-body
         // sums and the wider divider's throughput make them no faster than four.
-        if (Avx512F.IsSupported && count >= 512) AccumulateVector512();
-        else if (Vector256.IsHardwareAccelerated) AccumulateVector();
-        else AccumulateScalar();
+        switch (width)
+        {
+            case Width.Scalar:
+                AccumulateScalar();
+                break;
+            case Width.Lanes4:
+                AccumulateVector();
+                break;
+            case Width.Lanes8:
+                AccumulateVector512();
+                break;
+            default:
+                if (Avx512F.IsSupported && count >= 512) AccumulateVector512();
+                else if (Vector256.IsHardwareAccelerated) AccumulateVector();
+                else AccumulateScalar();
+                break;
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -92,9 +106,9 @@ internal sealed partial class PairGravity
                 sx = Mad(sj, dx, sx);
                 sy = Mad(sj, dy, sy);
                 sz = Mad(sj, dz, sz);
-                (Vector256.LoadUnsafe(ref qx, o) - si * dx).StoreUnsafe(ref qx, o);
-                (Vector256.LoadUnsafe(ref qy, o) - si * dy).StoreUnsafe(ref qy, o);
-                (Vector256.LoadUnsafe(ref qz, o) - si * dz).StoreUnsafe(ref qz, o);
+                NegatedMad(si, dx, Vector256.LoadUnsafe(ref qx, o)).StoreUnsafe(ref qx, o);
+                NegatedMad(si, dy, Vector256.LoadUnsafe(ref qy, o)).StoreUnsafe(ref qy, o);
+                NegatedMad(si, dz, Vector256.LoadUnsafe(ref qz, o)).StoreUnsafe(ref qz, o);
             }
             double tx = Vector256.Sum(sx), ty = Vector256.Sum(sy), tz = Vector256.Sum(sz);
             ax[i] += tx;
@@ -116,4 +130,9 @@ internal sealed partial class PairGravity
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<double> Mad(Vector256<double> a, Vector256<double> b, Vector256<double> c) =>
         Fma.IsSupported ? Fma.MultiplyAdd(a, b, c) : a * b + c;
+
+    /// <summary>c − a·b, fused where the processor can.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<double> NegatedMad(Vector256<double> a, Vector256<double> b, Vector256<double> c) =>
+        Fma.IsSupported ? Fma.MultiplyAddNegated(a, b, c) : c - a * b;
 }

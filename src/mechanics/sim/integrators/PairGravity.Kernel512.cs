@@ -45,9 +45,9 @@ internal sealed partial class PairGravity
                 sx = Avx512F.FusedMultiplyAdd(sj, dx, sx);
                 sy = Avx512F.FusedMultiplyAdd(sj, dy, sy);
                 sz = Avx512F.FusedMultiplyAdd(sj, dz, sz);
-                (Vector512.LoadUnsafe(ref qx, o) - si * dx).StoreUnsafe(ref qx, o);
-                (Vector512.LoadUnsafe(ref qy, o) - si * dy).StoreUnsafe(ref qy, o);
-                (Vector512.LoadUnsafe(ref qz, o) - si * dz).StoreUnsafe(ref qz, o);
+                Avx512F.FusedMultiplyAddNegated(si, dx, Vector512.LoadUnsafe(ref qx, o)).StoreUnsafe(ref qx, o);
+                Avx512F.FusedMultiplyAddNegated(si, dy, Vector512.LoadUnsafe(ref qy, o)).StoreUnsafe(ref qy, o);
+                Avx512F.FusedMultiplyAddNegated(si, dz, Vector512.LoadUnsafe(ref qz, o)).StoreUnsafe(ref qz, o);
             }
             double tx = Vector512.Sum(sx), ty = Vector512.Sum(sy), tz = Vector512.Sum(sz);
             ax[i] += tx;
