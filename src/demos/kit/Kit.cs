@@ -92,11 +92,20 @@ public static partial class Kit
         return m;
     }
 
-    /// <summary>A self-lit surface for stars.</summary>
+    /// <summary>Share of a glowing surface's colour that is its own light; the rest is shaded, so a sphere still looks round.</summary>
+    public const float GlowEmission = 0.85f;
+
+    /// <summary>
+    /// A self-lit surface for stars and markers that keeps its hue under any light: it gives off
+    /// <see cref="GlowEmission"/> of the colour and shades the rest, matte, so that a fully lit side comes to the
+    /// colour itself instead of saturating towards white.
+    /// </summary>
     public static Material Glow(Color color)
     {
-        var m = new Material(ShaderKind.Lit, "glow") { Color = color };
-        m.SetColor("_EmissionColor", color);
+        float shaded = 1f - GlowEmission;
+        var m = new Material(ShaderKind.Lit, "glow") { Color = new Color(color.R * shaded, color.G * shaded, color.B * shaded, color.A) };
+        m.SetColor("_EmissionColor", new Color(color.R * GlowEmission, color.G * GlowEmission, color.B * GlowEmission, color.A));
+        m.SetFloat("_Glossiness", 0f);
         return m;
     }
 }
