@@ -69,18 +69,29 @@ public class ToolTests
     }
 
     [Fact]
-    public void AZoomOfFiveGivesUnitWidthsAndLaterLinesWaitForFindAll()
+    public void LinesKeepTheirOwnWidthsUnderZoomAndLaterLinesWaitForFindAll()
     {
         using var host = new HeadlessHost();
-        var first = Kit.OrbitLine("a", Vector3.Zero, 5f);
+        var first = Kit.OrbitLine("a", Vector3.Zero, 5f, width: 0.04f);
+        var second = Kit.OrbitLine("b", Vector3.Zero, 6f, width: 0.2f);
         var scaler = new SceneObject("s").AddComponent<LineScaler>();
         host.Step();
-        var later = Kit.OrbitLine("b", Vector3.Zero, 6f, width: 0.3f);
+        var later = Kit.OrbitLine("c", Vector3.Zero, 7f, width: 0.3f);
+        void Widths(float a, float b, float c)
+        {
+            Assert.Equal(a, first.WidthMultiplier, 6);
+            Assert.Equal(b, second.WidthMultiplier, 6);
+            Assert.Equal(c, later.WidthMultiplier, 6);
+        }
         scaler.SetZoom(5f);
-        Assert.Equal((1f, 0.3f), (first.WidthMultiplier, later.WidthMultiplier));
+        Widths(0.2f, 1f, 0.3f);
+        // Collecting again after a zoom takes the widths the lines were made with, not the zoomed ones.
         scaler.FindAll();
         scaler.SetZoom(1f);
-        Assert.Equal(0.2f, later.WidthMultiplier, 6);
+        Widths(0.04f, 0.2f, 0.3f);
+        scaler.zoomSlope = 0.5f;
+        scaler.SetZoom(2f);
+        Assert.Equal(0.3f, later.WidthMultiplier, 6);
     }
 
     [Fact]
