@@ -85,7 +85,9 @@ internal static class LaunchKit
     /// <summary>The orbit display: the predicted orbit about the Earth on a child of <paramref name="craft"/>, made <paramref name="active"/> or not.</summary>
     public static SceneObject OrbitDisplay(NBody craft, NBody earth, bool active)
     {
-        var predictor = Kit.Predictor(craft, earth.SceneObject, Widgets.Accent.WithAlpha(0.8f), LineWidth).SceneObject;
+        // The close view spans 11.5 km in 720 pixels, 16 m a pixel: the line keeps within 10 m of the craft.
+        var predictor = Kit.Predictor(craft, earth.SceneObject, Widgets.Accent.WithAlpha(0.8f), LineWidth,
+            Kit.OrbitPoints(EarthRadius + 400, 0.01)).SceneObject;
         predictor.Name = "OrbitHUD";
         predictor.GetComponent<Polyline>()!.MinPixelWidth = 2f;
         predictor.SetActive(active);
