@@ -8,7 +8,7 @@ public class GlowTests
     [Theory]
     [InlineData(0.4f, 1f, 0.5f)] // the green marker of the flight-times scene
     [InlineData(1f, 0.55f, 0.2f)] // orange
-    [InlineData(1f, 0.85f, 0.45f)] // a star
+    [InlineData(0.7f, 0.8f, 1f)] // the pale blue of the apsis markers
     public void AFullyLitGlowComesToItsColourWithoutAHighlight(float r, float g, float b)
     {
         var m = Kit.Glow(new Color(r, g, b, 0.8f));
