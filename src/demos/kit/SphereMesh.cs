@@ -45,14 +45,15 @@ public static class SphereMesh
 
     /// <summary>
     /// The half of the unit sphere about +y (a cap from the pole to the equator) whose rings close in on the pole
-    /// geometrically, from <paramref name="firstRingDegrees"/> out by the factor <paramref name="ringRatio"/>: turned
+    /// geometrically, from <paramref name="firstRingDegrees"/> out by the factor <paramref name="ringRatio"/>, and then
+    /// in steps of at most <paramref name="maxStepDegrees"/>: turned
     /// towards the viewer (<see cref="FaceCamera"/>), its rings are circles about the point under the viewer, so the
     /// horizon seen from any height lies between two close rings and its outline keeps to the true circle.
     /// </summary>
-    public static Mesh Cap(int segments, float firstRingDegrees, float ringRatio)
+    public static Mesh Cap(int segments, float firstRingDegrees, float ringRatio, float maxStepDegrees)
     {
         var angles = new List<double> { 0 };
-        for (double a = firstRingDegrees; a < 90; a *= ringRatio) angles.Add(a * Math.PI / 180);
+        for (double a = firstRingDegrees; a < 90; a = Math.Min(a * ringRatio, a + maxStepDegrees)) angles.Add(a * Math.PI / 180);
         angles.Add(Math.PI / 2);
         int rings = angles.Count - 1;
         var vertices = new Vector3[(segments + 1) * (rings + 1)];

@@ -26,7 +26,7 @@ internal static class LaunchKit
     /// <summary>Time scale that makes one physics time unit a world second in ORBITAL units (whose time unit is the hour).</summary>
     public const float SecondsTimeScale = 3600f;
 
-    private static readonly Lazy<Mesh> EarthCap = new(() => SphereMesh.Cap(192, 0.005f, 1.12f));
+    private static readonly Lazy<Mesh> EarthCap = new(() => SphereMesh.Cap(128, 0.005f, 1.25f, 3f));
 
     /// <summary>The Earth, fixed at the origin, lit from over the viewer's shoulder.</summary>
     public static NBody Earth()
@@ -34,9 +34,9 @@ internal static class LaunchKit
         Kit.Sunlight();
         var earth = Kit.Planet("Earth", EarthMass, Vector3.Zero, radius: EarthRadius, color: new Color(0.22f, 0.45f, 0.85f));
         earth.SceneObject.AddComponent<FixedObject>();
-        // From the pad the horizon is a third of a degree away and from the Earth view 76°: the facing half-sphere
-        // with rings from 0.005° out by 12 % each keeps the limb within a metre of the true circle near the ground,
-        // with 192 segments round, in 33,000 triangles.
+        // From the pad the horizon is a third of a degree away (57 m a pixel there) and from the Earth view 76° (41 km a
+        // pixel): the facing half-sphere with rings from 0.005° out by 25 % each, at most 3° apart, and 128 segments
+        // round keeps the limb within 11 m of the true circle near the ground and 2.2 km from afar, in 15,600 triangles.
         var model = earth.Transform.Find("Model")!.SceneObject;
         model.GetComponent<MeshRenderer>()!.Mesh = EarthCap.Value;
         model.AddComponent<FaceCamera>();
