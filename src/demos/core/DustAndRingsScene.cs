@@ -15,7 +15,7 @@ public static class DustAndRingsScene
         engine.SceneObject.AddComponent<NewtonForce>();
         var star = Kit.Star("Star", 1000f, Vector3.Zero, 2f);
         star.automaticParticleCapture = true;
-        star.SceneObject.AddComponent<AddMaterialToAll>(m => m.material = Kit.Glow(new Color(1f, 0.7f, 0.3f)));
+        star.SceneObject.AddComponent<AddMaterialToAll>(m => m.material = Kit.StarSurface(new Color(1f, 0.7f, 0.3f)));
         Kit.Dust("Ring", Vector3.Zero, 1000, new Color(0.55f, 0.8f, 1f), o => o.AddComponent<DustRing>(r =>
         {
             (r.a, r.ringWidthPercent) = (10f, 0.2f);

@@ -43,7 +43,8 @@ public static class ThreeBodyClosePassesScene
         Kit.Camera(9f).SceneObject.GetComponentInChildren<Platform.Camera>()!.CullingMask = ~(1 << GraphLayer);
         Kit.Console();
         Kit.Panel("Three-body close passes", "Masses 3, 4, 5 start at rest: many close passes at constant energy, then the lightest leaves.",
-            KeyBinding.Arrows, KeyBinding.TimeKeys, KeyBinding.Pause, new("D", "log the distance of masses 3 and 4", Key.D));
+            KeyBinding.Arrows, KeyBinding.TimeKeys, KeyBinding.Pause, new("D", "log the distance of masses 3 and 4", Key.D),
+            new("` key", "console; ? lists its commands", Key.BackQuote));
         Kit.TimeText();
     }
 

@@ -24,11 +24,12 @@ public static partial class Kit
         return v.AddComponent(configure);
     }
 
-    /// <summary>The one-line banner at the bottom centre, fading after <paramref name="displayTime"/> seconds.</summary>
-    public static DisplayManager Banner(float displayTime = 4f, float fadeTime = 2f)
+    /// <summary>The one-line banner at the bottom centre, its middle <paramref name="height"/> canvas units up,
+    /// fading after <paramref name="displayTime"/> seconds.</summary>
+    public static DisplayManager Banner(float displayTime = 4f, float fadeTime = 2f, float height = 90f)
     {
         var text = Widgets.Label(SceneCanvas(), "", TextSize * 1.2f, TextAnchor.MiddleCenter, "Banner")
-            .Place(new Vector2(0.5f, 0f), new Vector2(1400f, 50f), new Vector2(0f, 90f));
+            .Place(new Vector2(0.5f, 0f), new Vector2(1400f, 50f), new Vector2(0f, height));
         text.Color = Widgets.Accent;
         return new SceneObject("DisplayManager").AddComponent<DisplayManager>(d =>
         {

@@ -6,7 +6,7 @@ namespace Demos;
 public static partial class Kit
 {
     /// <summary>A name that follows <paramref name="target"/> on screen.</summary>
-    public static ScreenLabel Label(SceneObject target, string content, Color? color = null, float size = 22f)
+    public static ScreenLabel Label(SceneObject target, string content, Color? color = null, float size = SmallTextSize)
     {
         var text = Widgets.Label(SceneCanvas(), content, size, TextAnchor.LowerLeft, content + " label")
             .Place(Vector2.Zero, new Vector2(240f, size * 1.4f));

@@ -51,7 +51,7 @@ public static partial class Kit
     /// The predicted orbit of <paramref name="body"/> as a line on a child object "Predictor"; the predictor's centre is
     /// <paramref name="center"/> (set later, by whoever places the body, when null).
     /// </summary>
-    public static OrbitPredictor Predictor(NBody body, SceneObject? center = null, Color? color = null, float width = 0.08f)
+    public static OrbitPredictor Predictor(NBody body, SceneObject? center = null, Color? color = null, float width = 0.08f, int points = 100)
     {
         var o = new SceneObject("Predictor");
         o.Transform.SetParent(body.Transform, false);
@@ -65,6 +65,15 @@ public static partial class Kit
         {
             p.body = body.SceneObject;
             p.centerBody = center;
+            p.numPoints = points;
         });
     }
+
+    /// <summary>
+    /// Points for an orbit line of about <paramref name="radius"/> whose chords stay within <paramref name="tolerance"/>
+    /// (same units) of the orbit, and so of the body on it: a chord over 360/n degrees departs from its circle by
+    /// radius (1 - cos(180°/n)).
+    /// </summary>
+    public static int OrbitPoints(double radius, double tolerance) =>
+        (int)Math.Ceiling(Math.PI / Math.Acos(Math.Max(-1.0, 1.0 - tolerance / radius)));
 }

@@ -9,6 +9,9 @@ public static partial class Kit
     /// <summary>Height of the key panel's text lines, canvas units (at least 14 px on a 720-line window).</summary>
     public const float TextSize = 26f;
 
+    /// <summary>The smallest text a scene shows, canvas units: 14.7 px high on a 720-line window.</summary>
+    public const float SmallTextSize = 22f;
+
     /// <summary>
     /// The main camera on a <see cref="CameraSpin"/> boom at the origin, <paramref name="distance"/> back along -z,
     /// so that the x-y plane is seen along +z; the boom carries a <see cref="LineScaler"/>, and the camera keeps its

@@ -20,7 +20,7 @@ public static partial class Kit
     public static NBody Star(string name, float mass, Vector3 position, float radius = 1f, Color? color = null)
     {
         var c = color ?? new Color(1f, 0.85f, 0.45f);
-        var o = Sphere(name, position, radius, Glow(c));
+        var o = Sphere(name, position, radius, StarSurface(c));
         o.AddComponent<Light>(l =>
         {
             l.Kind = LightKind.Point;
@@ -92,11 +92,29 @@ public static partial class Kit
         return m;
     }
 
-    /// <summary>A self-lit surface for stars.</summary>
+    /// <summary>A star's surface: its own light at the full colour on top of the shading, so that it burns brighter
+    /// than its colour, towards white, as a star should; markers use <see cref="Glow"/>, which keeps the hue.</summary>
+    public static Material StarSurface(Color color)
+    {
+        var m = new Material(ShaderKind.Lit, "star") { Color = color };
+        m.SetColor("_EmissionColor", color);
+        return m;
+    }
+
+    /// <summary>Share of a glowing surface's colour that is its own light; the rest is shaded, so a sphere still looks round.</summary>
+    public const float GlowEmission = 0.85f;
+
+    /// <summary>
+    /// A self-lit surface for markers that keeps its hue under any light: it gives off
+    /// <see cref="GlowEmission"/> of the colour and shades the rest, matte, so that a fully lit side comes to the
+    /// colour itself instead of saturating towards white.
+    /// </summary>
     public static Material Glow(Color color)
     {
-        var m = new Material(ShaderKind.Lit, "glow") { Color = color };
-        m.SetColor("_EmissionColor", color);
+        float shaded = 1f - GlowEmission;
+        var m = new Material(ShaderKind.Lit, "glow") { Color = new Color(color.R * shaded, color.G * shaded, color.B * shaded, color.A) };
+        m.SetColor("_EmissionColor", new Color(color.R * GlowEmission, color.G * GlowEmission, color.B * GlowEmission, color.A));
+        m.SetFloat("_Glossiness", 0f);
         return m;
     }
 }

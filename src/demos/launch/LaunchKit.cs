@@ -10,6 +10,13 @@ namespace Demos;
 /// </summary>
 internal static class LaunchKit
 {
+    /// <summary>Designed width of the trajectory and orbit lines; the views' line scales are widths, so their
+    /// scalers divide by it.</summary>
+    public const float LineWidth = 0.05f;
+
+    /// <summary>The scenes' own line scaler draws lines at a fifth of the view's line scale.</summary>
+    public const float UiLineSlope = 0.2f / LineWidth;
+
     /// <summary>Designer mass of the Earth, 1E24 kg.</summary>
     public const float EarthMass = 5.972f;
 
@@ -19,12 +26,20 @@ internal static class LaunchKit
     /// <summary>Time scale that makes one physics time unit a world second in ORBITAL units (whose time unit is the hour).</summary>
     public const float SecondsTimeScale = 3600f;
 
+    private static readonly Lazy<Mesh> EarthCap = new(() => SphereMesh.Cap(128, 0.005f, 1.25f, 3f));
+
     /// <summary>The Earth, fixed at the origin, lit from over the viewer's shoulder.</summary>
     public static NBody Earth()
     {
         Kit.Sunlight();
         var earth = Kit.Planet("Earth", EarthMass, Vector3.Zero, radius: EarthRadius, color: new Color(0.22f, 0.45f, 0.85f));
         earth.SceneObject.AddComponent<FixedObject>();
+        // From the pad the horizon is a third of a degree away (57 m a pixel there) and from the Earth view 76° (41 km a
+        // pixel): the facing half-sphere with rings from 0.005° out by 25 % each, at most 3° apart, and 128 segments
+        // round keeps the limb within 11 m of the true circle near the ground and 2.2 km from afar, in 15,600 triangles.
+        var model = earth.Transform.Find("Model")!.SceneObject;
+        model.GetComponent<MeshRenderer>()!.Mesh = EarthCap.Value;
+        model.AddComponent<FaceCamera>();
         return earth;
     }
 
@@ -58,8 +73,8 @@ internal static class LaunchKit
         shipView.Name = "ShipCameraBoom";
         // Zooming a view scales the lines from that view's own width (the scenes' UI sets the same two widths when
         // the view changes), not from the kit camera's default, which made them 0.2 km wide and more in the close view.
-        earthView.GetComponent<LineScaler>()!.zoomSlope = LaunchUI.EARTH_LINE_SCALE;
-        shipView.GetComponent<LineScaler>()!.zoomSlope = LaunchUI.SHIP_LINE_SCALE;
+        earthView.GetComponent<LineScaler>()!.zoomSlope = LaunchUI.EARTH_LINE_SCALE / LineWidth;
+        shipView.GetComponent<LineScaler>()!.zoomSlope = LaunchUI.SHIP_LINE_SCALE / LineWidth;
         shipView.Transform.SetParent(craft.Transform, false);
         // The close camera must still reach the Earth's horizon behind the craft.
         shipView.GetComponentInChildren<Platform.Camera>()!.FarClip = 50_000f;
@@ -71,14 +86,16 @@ internal static class LaunchKit
     {
         var o = new SceneObject("Trajectory");
         o.Transform.SetParent(craft.Transform, false);
-        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material, l.MinPixelWidth) = (0.05f, Kit.LineMaterial(new Color(1f, 0.8f, 0.3f, 0.8f)), 2f));
+        o.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material, l.MinPixelWidth) = (LineWidth, Kit.LineMaterial(new Color(1f, 0.8f, 0.3f, 0.8f)), 2f));
         return o.AddComponent<Trajectory>();
     }
 
     /// <summary>The orbit display: the predicted orbit about the Earth on a child of <paramref name="craft"/>, made <paramref name="active"/> or not.</summary>
     public static SceneObject OrbitDisplay(NBody craft, NBody earth, bool active)
     {
-        var predictor = Kit.Predictor(craft, earth.SceneObject, Widgets.Accent.WithAlpha(0.8f), 0.05f).SceneObject;
+        // The close view spans 11.5 km in 720 pixels, 16 m a pixel: the line keeps within 10 m of the craft.
+        var predictor = Kit.Predictor(craft, earth.SceneObject, Widgets.Accent.WithAlpha(0.8f), LineWidth,
+            Kit.OrbitPoints(EarthRadius + 400, 0.01)).SceneObject;
         predictor.Name = "OrbitHUD";
         predictor.GetComponent<Polyline>()!.MinPixelWidth = 2f;
         predictor.SetActive(active);

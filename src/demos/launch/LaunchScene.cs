@@ -43,7 +43,7 @@ public static class LaunchScene
             });
         }
         var ui = new SceneObject("LaunchUI");
-        ui.AddComponent<LineScaler>();
+        ui.AddComponent<LineScaler>(l => l.zoomSlope = LaunchKit.UiLineSlope);
         ui.AddComponent<LaunchUI>(u =>
         {
             (u.mainCameraBoom, u.shipCameraBoom, u.ship, u.earthNbody) = (earthView, shipView, rocket.SceneObject, earth);

@@ -35,7 +35,7 @@ public static class ReentryScene
         var (earthView, shipView) = LaunchKit.Views(capsule);
         var info = LaunchKit.Hud(capsule, earth, air, engine, null, throttle: true);
         var ui = new SceneObject("ReentryUI");
-        ui.AddComponent<LineScaler>();
+        ui.AddComponent<LineScaler>(l => l.zoomSlope = LaunchKit.UiLineSlope);
         ui.AddComponent<ReentryUI>(u =>
         {
             (u.mainCameraBoom, u.shipCameraBoom, u.shipModel, u.ship, u.orbitHUD) = (earthView, shipView, model, o, hud);

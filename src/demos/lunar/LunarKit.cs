@@ -125,6 +125,17 @@ internal static class LunarKit
         return ship;
     }
 
+    /// <summary>
+    /// A still camera on the whole Earth–Moon system, so that the moon, its sphere of influence (17 units) and a ship
+    /// passing it stay in view all round the moon's orbit: the orbit and the sphere, 118 units from the planet, fill
+    /// 95 % of the half-height; the system sits right of centre, clear of the key panel at the top left.
+    /// </summary>
+    public static Camera SystemCamera()
+    {
+        const float reach = MoonDistance + 25f;
+        return Camera(-0.35f * reach, 0f, reach / MathF.Tan(30f * MathF.PI / 180f));
+    }
+
     /// <summary>A still camera at (<paramref name="x"/>, <paramref name="y"/>, −<paramref name="distance"/>) looking along +z.</summary>
     public static Camera Camera(float x, float y, float distance)
     {

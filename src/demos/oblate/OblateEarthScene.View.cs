@@ -26,9 +26,9 @@ public static partial class OblateEarthScene
     private static void CompareButton(NBody integrated, NBody rails)
     {
         var compare = new SceneObject("OrbitCompare").AddComponent<OVOrbitCompare>(c => (c.body1, c.body2) = (integrated, rails));
-        var panel = Widgets.Panel(Kit.SceneCanvas(), "ComparePanel").Place(new Vector2(0f, 0f), new Vector2(620f, 300f), new Vector2(20f, 20f));
-        var text = Widgets.Label(panel, "The two 7000 km orbits, element by element:", Kit.TextSize * 0.8f, TextAnchor.UpperLeft, "CompareText")
-            .Place(new Vector2(0f, 1f), new Vector2(580f, 210f), new Vector2(20f, -16f));
+        var panel = Widgets.Panel(Kit.SceneCanvas(), "ComparePanel").Place(new Vector2(0f, 0f), new Vector2(700f, 300f), new Vector2(20f, 20f));
+        var text = Widgets.Label(panel, "The two 7000 km orbits, element by element:", Kit.SmallTextSize, TextAnchor.UpperLeft, "CompareText")
+            .Place(new Vector2(0f, 1f), new Vector2(660f, 214f), new Vector2(20f, -16f));
         var button = Widgets.Button(panel, "Compare", "Compare orbits", Kit.TextSize)
             .Place(new Vector2(0f, 0f), new Vector2(260f, 48f), new Vector2(20f, 16f));
         button.OnClick.AddListener(() => text.Content = compare.GetOrbitDiff());
@@ -40,7 +40,7 @@ public static partial class OblateEarthScene
         var panel = Widgets.Panel(Kit.SceneCanvas(), "OrbitPanel").Place(new Vector2(1f, 1f), new Vector2(420f, 250f), new Vector2(-20f, -80f));
         Widgets.Label(panel, "Integrated orbit", Kit.TextSize, TextAnchor.UpperLeft, "OrbitTitle")
             .Place(new Vector2(0f, 1f), new Vector2(380f, 34f), new Vector2(20f, -12f)).Color = IntegratedColor;
-        Text Line(int i) => Widgets.Label(panel, "", Kit.TextSize * 0.8f, TextAnchor.UpperLeft, "OrbitLine" + i)
+        Text Line(int i) => Widgets.Label(panel, "", Kit.SmallTextSize, TextAnchor.UpperLeft, "OrbitLine" + i)
             .Place(new Vector2(0f, 1f), new Vector2(380f, 30f), new Vector2(20f, -50f - 31f * i));
         var predictor = integrated.GetComponentInChildren<OrbitPredictor>()!;
         panel.SceneObject.AddComponent<OrbitParamPanel>(p =>

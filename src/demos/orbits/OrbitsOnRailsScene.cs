@@ -22,8 +22,10 @@ public static partial class OrbitsOnRailsScene
             ov.units = GravityScaler.Units.SOLAR;
             (ov.lengthScale, ov.timeScale, ov.useTransform) = (10f, 10f, true);
         });
+        // The camera rides on the scaled root (its anchors are the sun and a body), so the lines' widths follow the scale.
         engine.SceneObject.AddComponent<LineScaler>();
-        engine.SceneObject.AddComponent<UniverseSpin>(u => u.maxZoom = 4f);
+        // Below a tenth the orbits shrink into the sun and their lines fold onto themselves.
+        engine.SceneObject.AddComponent<UniverseSpin>(u => (u.minZoom, u.maxZoom) = (0.1f, 4f));
         var sun = Kit.Star("Sun", 1989000f, Vector3.Zero, 0.8f);
         sun.Transform.SetParent(engine.Transform, false);
         sun.SceneObject.AddComponent<FixedObject>();

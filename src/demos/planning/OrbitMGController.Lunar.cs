@@ -43,6 +43,8 @@ public sealed partial class OrbitMGController
         ov?.ClearManeuvers();
         spaceshipCtrl?.maneuverList.Clear();
         SetState(State.MANUAL);
+        // The burn is shaped at the ship, now by the moon: the view goes with it.
+        if (cameraAnchors is not null && Ship is { } ship) cameraAnchors.Select(Array.IndexOf(cameraAnchors.anchors, ship.SceneObject));
         DisplayManager.Instance()?.DisplayMessage("Lunar distance tiggered, Maneuver for Orbit");
     }
 

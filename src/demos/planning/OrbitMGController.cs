@@ -36,6 +36,10 @@ public sealed partial class OrbitMGController : Component, IPatchedConicChange, 
     /// <summary>Setting: the ship's control component, on a child of the ship's object.</summary>
     public SpaceshipController? spaceshipCtrl;
 
+    /// <summary>Setting: the scene's camera anchors, if any; at the closest approach to the moon the view goes to the
+    /// ship's anchor.</summary>
+    public CameraAnchorSelect? cameraAnchors;
+
     /// <summary>Setting: the selectable objectives (at least one); the lunar tools look "Moon" up here.</summary>
     public NBody[] targets = [];
 

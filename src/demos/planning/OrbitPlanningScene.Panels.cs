@@ -44,10 +44,9 @@ public static partial class OrbitPlanningScene
         c.orbitXferPanel = Panel(column, "OrbitXferPanel", "Transfers to the objective");
         Button(c.orbitXferPanel, "Top", c.Top);
 
-        // Below the transfer and manual panels: the choices offered (transfers or intercepts).
+        // Below the transfer panel, whose Top it shares: the transfers offered.
         var selection = Widgets.Rect(column, "OrbitSelectionPanel").Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth, 10f));
         selection.SceneObject.AddComponent<ListLayout>(l => l.Padding = 0f);
-        Button(selection.SceneObject, "Top", c.Top);
         selection.SceneObject.SetActive(false);
         c.orbitSelectionPanel = selection.SceneObject;
 

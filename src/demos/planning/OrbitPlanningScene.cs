@@ -40,11 +40,18 @@ public static partial class OrbitPlanningScene
             (a.body1, a.body2, a.approachDistance, a.listeners) = (ship, moon, 300f / 0.01f, [game.SceneObject]));
         Kit.Console();
         Kit.TimeText();
-        Kit.Camera(600f);
+        // F1 - F3 centre the view on the Earth, the ship or the Moon, 3,844 units out; the game turns to the ship when
+        // it reaches the Moon. A notch of the wheel is a fifth of the start distance: the Moon's orbit is 30 out.
+        var spin = Kit.Camera(600f);
+        spin.mouseWheelZoom = 2f;
+        game.cameraAnchors = new SceneObject("CameraAnchors").AddComponent<CameraAnchorSelect>(c =>
+            (c.anchors, c.myCamera) = ([earth.SceneObject, ship.SceneObject, moon.SceneObject], spin.SceneObject));
         Kit.Sunlight();
         Kit.Panel("Orbit planning", "Reach the Station or the Moon: a burn by hand, a computed transfer, or the console's lunar tools.",
             new("Space", "run, pause", Key.Space), new("M", "show the burn handles", Key.M), KeyBinding.TimeKeys, KeyBinding.Arrows,
-            new("Wheel", "zoom"), new("` key", "console: pcp 45, m 45, ap, c", Key.BackQuote));
+            new("Wheel", "zoom"),
+            new("F1 - F3", "view the Earth, the ship, the Moon", Key.F1, Key.F2, Key.F3),
+            new("` key", "console: pcp 45, m 45, ap, c", Key.BackQuote));
     }
 
     /// <summary>

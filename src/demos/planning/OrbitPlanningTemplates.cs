@@ -70,7 +70,7 @@ internal static class OrbitPlanningTemplates
         ui.titleText = Widgets.Label(root, "", 26f, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(Width - 32f, 32f), new Vector2(16f, -10f));
         ui.titleText.Color = Widgets.Accent;
         ui.summaryText = Widgets.Label(root, "", 22f, TextAnchor.UpperLeft, "Summary").Place(new Vector2(0f, 1f), new Vector2(Width - 32f, 28f), new Vector2(16f, -44f));
-        ui.maneuverText = Widgets.Label(root, "", 20f, TextAnchor.UpperLeft, "Maneuvers").Place(new Vector2(0f, 1f), new Vector2(Width - 260f, 116f), new Vector2(16f, -74f));
+        ui.maneuverText = Widgets.Label(root, "", Kit.SmallTextSize, TextAnchor.UpperLeft, "Maneuvers").Place(new Vector2(0f, 1f), new Vector2(Width - 260f, 116f), new Vector2(16f, -74f));
         var select = Widgets.Button(root, "Select", "Select", 24f).Place(new Vector2(1f, 0f), new Vector2(130f, 48f), new Vector2(-14f, 14f));
         select.OnClick.AddListener(ui.OnSelectButton);
         controls(root, ui);

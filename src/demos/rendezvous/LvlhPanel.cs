@@ -50,7 +50,7 @@ internal sealed class LvlhPanel
         var caption = new SceneObject("Caption");
         caption.Transform.SetParent(root.Transform, false);
         caption.Transform.LocalPosition = new Vector3(Low.X, High.Y + 6f, 0f);
-        Kit.Label(caption, "Target frame: radial right, along-track up", new Color(0.75f, 0.82f, 0.95f), 20f);
+        Kit.Label(caption, "Target frame: radial right, along-track up", new Color(0.75f, 0.82f, 0.95f), Kit.SmallTextSize);
         var dot = Dot(root.Transform, "TargetDot", targetColor);
         return new LvlhPanel(root, dot);
     }
@@ -63,7 +63,7 @@ internal sealed class LvlhPanel
         trail.Transform.SetParent(dot.Transform, false);
         trail.AddComponent<Polyline>(l => (l.WidthMultiplier, l.Material) = (0.05f, Kit.LineMaterial(color.WithAlpha(0.7f))));
         trail.AddComponent<PanelTrail>();
-        Kit.Label(dot, label, color, 18f);
+        Kit.Label(dot, label, color, Kit.SmallTextSize);
         root.AddComponent<LVLHViewer>(v =>
         {
             (v.targetDot, v.shipDot, v.scale) = (targetDot, dot, Scale);

@@ -24,7 +24,13 @@ public static class RendezvousScene
     /// <summary>Time scale of the unit system: with 360, one physics unit of time is ten world seconds.</summary>
     public const float TimeScale = 360f;
 
-    private static readonly Lazy<Mesh> EarthMesh = new(() => SphereMesh.Build(256, 128));
+    /// <summary>
+    /// The Earth's sphere. The camera rides 30 units from the target, so the limb is always about 230 units away,
+    /// where a pixel of a 1080-line window spans 0.25 units; a facet of 360/160 degrees departs from the true
+    /// circle by 637 (1 - cos 1.125°) = 0.12 units, under half a pixel, with 25,600 triangles where 256 segments
+    /// drew 65,536.
+    /// </summary>
+    private static readonly Lazy<Mesh> EarthMesh = new(() => SphereMesh.Build(160, 80));
 
     private static readonly Color TargetColor = new(1f, 0.8f, 0.35f);
     private static readonly Color ColorA = Widgets.Accent;

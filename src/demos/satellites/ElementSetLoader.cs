@@ -30,6 +30,6 @@ public sealed class ElementSetLoader : Component
             return;
         }
         foreach (var child in builder.parent.Transform.Children)
-            Kit.Label(child.SceneObject, child.SceneObject.Name, labelColor, 20f);
+            Kit.Label(child.SceneObject, child.SceneObject.Name, labelColor, Kit.SmallTextSize);
     }
 }

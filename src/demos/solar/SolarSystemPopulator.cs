@@ -78,6 +78,6 @@ public sealed class SolarSystemPopulator : Component
         if (body.GetComponentInChildren<OrbitRenderer>()?.GetComponent<Polyline>() is { } line) line.Material = Kit.LineMaterial(c.WithAlpha(0.45f));
         // Beside the model's edge: about 12.5 canvas units per scene unit at the scene's starting view.
         float radius = model?.Transform.LocalScale.X ?? 0f;
-        Kit.Label(body, body.Name, c, 20f).offset = new(12f + 12.5f * radius, 4f + 8f * radius);
+        Kit.Label(body, body.Name, c, Kit.SmallTextSize).offset = new(12f + 12.5f * radius, 4f + 8f * radius);
     }
 }

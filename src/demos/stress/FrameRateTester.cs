@@ -168,7 +168,8 @@ public sealed partial class FrameRateTester : Component
     private void Done()
     {
         results += "DONE";
-        if (resultText is not null) resultText.Content = results;
+        // On screen the closing word stands on a line of its own, also after "Aborted".
+        if (resultText is not null) resultText.Content = results.Length > 4 && results[^5] != '\n' ? results[..^4] + "\nDONE" : results;
         if (!string.IsNullOrEmpty(resultFile)) WriteFile(ResultTable());
         testState = TestState.STOP;
     }

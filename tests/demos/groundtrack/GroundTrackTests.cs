@@ -127,4 +127,26 @@ public class GroundTrackTests
         Assert.Equal(126, Coastlines.Rings.Count);
         Assert.All(Coastlines.Rings, r => Assert.All(r, p => Assert.InRange(p.X, -180f, 180f)));
     }
+
+    [Theory]
+    [InlineData(Key.Alpha6)] // x100
+    [InlineData(Key.Alpha8)] // x1000
+    public void AtAHighTimeZoomTheGlobesTrackStaysAboveTheSurface(Key zoom)
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 3);
+        host.LoadScene(GroundTrackScene.Name);
+        host.Step(2);
+        host.TapKey(zoom);
+        host.Step(120);
+        var line = SceneObject.Find("StationTrack")!.GetComponent<Polyline>()!;
+        var earth = SceneObject.Find("Earth")!.GetComponent<NBody>()!;
+        float surface = (float)earth.size, centreToTrack = GroundTrackScene.TrackRadius;
+        Assert.True(line.PositionCount > 100);
+        // Every segment's middle, its lowest point, stays above the globe: a chord under it would be hidden.
+        for (int i = 0; i + 1 < line.PositionCount; i++)
+        {
+            var mid = (line.GetPosition(i) + line.GetPosition(i + 1)) / 2f;
+            Assert.True(mid.Length() > surface, $"segment {i} dips to {mid.Length()} under {surface} (track at {centreToTrack})");
+        }
+    }
 }

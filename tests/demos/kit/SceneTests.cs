@@ -18,6 +18,20 @@ public class SceneTests
         return names;
     }
 
+    /// <summary>Text at least 14 px high at 1280×720: 21 units of the 1080-line canvas.</summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void EveryTextShownIsAtLeastFourteenPixelsHigh(string name)
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 7);
+        host.LoadScene(name);
+        host.Step(60);
+        var small = SceneObject.FindAll<Text>()
+            .Where(t => t.SceneObject.ActiveInHierarchy && !string.IsNullOrWhiteSpace(t.Content) && t.FontSize < 21f)
+            .Select(t => $"{t.SceneObject.Name} ({t.FontSize}): {t.Content}");
+        Assert.Empty(small);
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void RunsWithItsKeysAndButtonsWithoutErrorOrNaN(string name)

@@ -38,4 +38,32 @@ public class ReentryTests
         Assert.Equal(72, ov.GetVelocity(capsule).Length() * 1000, 2.0); // m/s
         Assert.True(worstAttitude < 0.03, "the heat shield leads all the way down");
     }
+
+    [Fact]
+    public void TheOrbitLinePassesWithinAPixelOfTheCapsuleInTheCloseView()
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 3);
+        host.LoadScene(ReentryScene.Name);
+        host.Step(2);
+        var capsule = SceneObject.Find("Capsule")!;
+        var line = SceneObject.Find("OrbitHUD")!.GetComponent<Polyline>()!;
+        float worst = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            var at = capsule.Transform.Position;
+            float best = float.MaxValue;
+            int n = line.PositionCount;
+            for (int i = 0; i < (line.Loop ? n : n - 1); i++)
+            {
+                Vector3 a = line.GetWorldPosition(i), b = line.GetWorldPosition((i + 1) % n);
+                var ab = b - a;
+                float t = Math.Clamp(Vector3.Dot(at - a, ab) / Math.Max(ab.LengthSquared(), 1e-12f), 0, 1);
+                best = Math.Min(best, Vector3.Distance(at, a + t * ab));
+            }
+            worst = Math.Max(worst, best);
+        }
+        // The close view spans 11.5 km over 720 pixels: 16 m a pixel (km here).
+        Assert.InRange(worst, 0f, 0.016f);
+    }
 }

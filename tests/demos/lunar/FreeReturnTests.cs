@@ -164,4 +164,33 @@ public class FreeReturnTests
         var rel = ov.GetPositionDoubleV3(Body("ShipEnterSOI")) - ov.GetPositionDoubleV3(Body("Moon"));
         Assert.Equal(soiDeg, NUtils.DegreesMod360(Math.Atan2(rel.y, rel.x) * 180 / Math.PI), 0.05);
     }
+
+    [Theory]
+    [InlineData(FreeReturnScene.Rails)]
+    [InlineData(FreeReturnScene.Integrated)]
+    [InlineData(FreeReturnGhostsScene.Name)]
+    [InlineData(MoonToEarthScene.Name)]
+    public void TheShipAndTheMoonStayInViewThroughTheFlight(string scene)
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 3);
+        host.LoadScene(scene);
+        host.Step(3);
+        var ov = Orbivant.Instance()!;
+        var camera = Camera.Main!;
+        var watched = new[] { Body("Spaceship"), Body("Moon") };
+        host.TapKey(Key.X);
+        if (!ov.GetEvolve()) host.TapKey(Key.Space);
+        double start = ov.GetPhysicalTimeDouble();
+        var outside = new List<string>();
+        host.StepUntil(() =>
+        {
+            foreach (var b in watched)
+            {
+                var v = camera.WorldToViewportPoint(b.Transform.Position);
+                if (v.X is < 0 or > 1 || v.Y is < 0 or > 1) outside.Add($"{b.Name} at t={ov.GetPhysicalTimeDouble() - start:F1}: {v}");
+            }
+            return ov.GetPhysicalTimeDouble() > start + 60;
+        }, 200_000);
+        Assert.Empty(outside);
+    }
 }

@@ -114,4 +114,40 @@ public class OrbitPlanningSceneTests
         console.RunCommand("ap");
         Assert.True(host.StepUntil(() => console.history.Contains("No closest approach found."), 20_000));
     }
+
+    [Fact]
+    public void TheTransferListHasOneTopAndItLeadsBack()
+    {
+        var (host, game) = Load();
+        using var h = host;
+        Press(host, "Moon");
+        Press(host, "Computed transfers");
+        Press(host, "Top"); // one visible Top: Single would throw on two
+        Assert.True(game.objectivePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AtTheMoonTheViewGoesToTheShipAndTheFunctionKeysMoveIt()
+    {
+        var (host, game) = Load();
+        using var h = host;
+        var camera = Camera.Main!;
+        var ship = SceneObject.Find("Spaceship")!;
+        var moon = SceneObject.Find("Moon")!;
+        bool InView(SceneObject o)
+        {
+            var v = camera.WorldToViewportPoint(o.Transform.Position);
+            return v is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+        }
+        Assert.False(InView(moon)); // 3,844 units out, beyond the first view of the Earth
+        host.TapKey(Key.F3);
+        Assert.True(InView(moon));
+        host.TapKey(Key.F1);
+        Assert.False(InView(moon));
+        // The closest approach stops the flight to let the player shape a burn at the ship: the view goes there.
+        game.OnClosestApproachTrigger(ship.GetComponent<NBody>()!, moon.GetComponent<NBody>()!, 300f);
+        host.Step();
+        Assert.Equal(1, game.cameraAnchors!.selectedAnchor);
+        Assert.True(InView(ship));
+    }
 }

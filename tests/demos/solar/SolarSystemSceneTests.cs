@@ -73,4 +73,23 @@ public class SolarSystemSceneTests
         // Near perihelion: within 0.05 AU of it, where its aphelion is 35 AU out.
         Assert.InRange(r, q, q + 0.05f);
     }
+
+    [Fact]
+    public void ADateBeforeTheTablesIsRefusedWithAnErrorAndABannerAndChangesNothing()
+    {
+        using var host = Load();
+        var fields = SceneObject.FindFirst<SolarDateControl>()!;
+        var ov = Orbivant.Instance()!;
+        double before = ov.GetPhysicalTimeDouble();
+        (fields.yearText!.Text, fields.monthText!.Text, fields.dayText!.Text) = ("2015", "12", "31");
+        host.ExpectErrors(1);
+        host.Click(SceneObject.Find("SetDate")!);
+        host.Step(2);
+        Assert.Contains(host.Log.Recent, e => e.Level == LogLevel.Error && e.Message == "Cannot evolve earlier than solar system start time.");
+        var banner = SceneObject.Find("Banner")!.GetComponent<Text>()!;
+        Assert.Equal("Cannot go to 2015-12-31: the earliest date is 2016-01-01", banner.Content);
+        Assert.True(banner.Color.A > 0.9f);
+        Assert.StartsWith("2016:01:0", fields.currentTime!.Content);
+        Assert.InRange(ov.GetPhysicalTimeDouble() - before, 0, 0.1);
+    }
 }

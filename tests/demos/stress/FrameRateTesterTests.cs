@@ -36,6 +36,7 @@ public class FrameRateTesterTests
         var f = SceneObject.FindFirst<FrameRateTester>()!;
         Assert.Equal(FrameRateTester.TestState.STOP, f.testState);
         Assert.EndsWith("AbortedDONE", f.results);
+        Assert.EndsWith("Aborted\nDONE", f.resultText!.Content); // two words on screen, not one
         var lines = host.Runtime.Files.ReadAllText("benchmark.csv").Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("Mode,OP,OP interval,Kepler Opt,result", lines[0]);
         Assert.Equal(16, lines.Length);

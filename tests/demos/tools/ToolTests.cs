@@ -69,18 +69,29 @@ public class ToolTests
     }
 
     [Fact]
-    public void AZoomOfFiveGivesUnitWidthsAndLaterLinesWaitForFindAll()
+    public void LinesKeepTheirOwnWidthsUnderZoomAndLaterLinesWaitForFindAll()
     {
         using var host = new HeadlessHost();
-        var first = Kit.OrbitLine("a", Vector3.Zero, 5f);
+        var first = Kit.OrbitLine("a", Vector3.Zero, 5f, width: 0.04f);
+        var second = Kit.OrbitLine("b", Vector3.Zero, 6f, width: 0.2f);
         var scaler = new SceneObject("s").AddComponent<LineScaler>();
         host.Step();
-        var later = Kit.OrbitLine("b", Vector3.Zero, 6f, width: 0.3f);
+        var later = Kit.OrbitLine("c", Vector3.Zero, 7f, width: 0.3f);
+        void Widths(float a, float b, float c)
+        {
+            Assert.Equal(a, first.WidthMultiplier, 6);
+            Assert.Equal(b, second.WidthMultiplier, 6);
+            Assert.Equal(c, later.WidthMultiplier, 6);
+        }
         scaler.SetZoom(5f);
-        Assert.Equal((1f, 0.3f), (first.WidthMultiplier, later.WidthMultiplier));
+        Widths(0.2f, 1f, 0.3f);
+        // Collecting again after a zoom takes the widths the lines were made with, not the zoomed ones.
         scaler.FindAll();
         scaler.SetZoom(1f);
-        Assert.Equal(0.2f, later.WidthMultiplier, 6);
+        Widths(0.04f, 0.2f, 0.3f);
+        scaler.zoomSlope = 0.5f;
+        scaler.SetZoom(2f);
+        Assert.Equal(0.3f, later.WidthMultiplier, 6);
     }
 
     [Fact]
@@ -99,11 +110,11 @@ public class ToolTests
     }
 
     [Theory]
-    [InlineData("2016", "x", "1", 1)]
-    [InlineData("2016", "13", "1", 1)]
-    [InlineData("2015", "6", "1", 1)] // before the start date
-    [InlineData("2016", "1", "11", 0)]
-    public void ADateMovesTheWorldOrIsRefusedWithOneWarningAndNoError(string year, string month, string day, int warnings)
+    [InlineData("2016", "x", "1", 1, 0)]
+    [InlineData("2016", "13", "1", 1, 0)]
+    [InlineData("2015", "6", "1", 0, 1)] // before the start date: an error
+    [InlineData("2016", "1", "11", 0, 0)]
+    public void ADateMovesTheWorldOrIsRefusedWithOneWarningOrError(string year, string month, string day, int warnings, int errors)
     {
         using var host = new HeadlessHost();
         var ov = Kit.Engine(o => o.evolveAtStart = false);
@@ -117,11 +128,11 @@ public class ToolTests
         host.Step(2);
         int before = host.Log.WarningCount;
         (control.yearText!.Text, control.monthText!.Text, control.dayText!.Text) = (year, month, day);
+        host.ExpectErrors(errors);
         control.SetPhysTime("");
-        // What a player types is refused without an error: a run with an error in its log fails.
-        Assert.Equal((warnings, 0), (host.Log.WarningCount - before, host.Log.ErrorCount));
+        Assert.Equal((warnings, errors), (host.Log.WarningCount - before, host.Log.ErrorCount));
         // Dimensionless world seconds are physics time: ten days later is 864000.
-        Assert.Equal(warnings == 0 ? 864000.0 : 0.0, ov.GetPhysicalTimeDouble());
+        Assert.Equal(warnings + errors == 0 ? 864000.0 : 0.0, ov.GetPhysicalTimeDouble());
     }
 
     [Fact]

@@ -24,5 +24,8 @@ public class LaunchWindowTests
         double day = GravityScaler.GetTimeSpan(1, GravityScaler.Units.SOLAR).TotalDays;
         Assert.Equal(99, controller.Windows[0] * day, 1.0);
         Assert.Equal(878, controller.Windows[1] * day, 1.0);
+        // Each entry reads its wait in the solar time format: 99 days are 0 years, 3 months and 9 days on.
+        Assert.Equal(controller.Windows.Select(t => GravityScaler.GetWorldTimeFormatted(t, GravityScaler.Units.SOLAR)), controller.launchTimes.Options);
+        Assert.StartsWith("0:04:", controller.launchTimes.Options[0]);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mechanics;
 using Platform;
 
@@ -71,5 +72,33 @@ public class PlannerSceneTests
         double rOnEllipse = p / (1 + e * Math.Cos(Math.Acos(Vector3d.Dot(r.normalized, target.GetPositionDForThetaRadians(0, true).normalized))));
         Assert.Equal(rOnEllipse, r.magnitude, 0.1);
         Assert.Equal(Math.Sqrt(1000 * (2 / r.magnitude - 1 / (p / (1 - e * e)))), ov.GetVelocity(ship).Length(), 0.03);
+    }
+
+    [Fact]
+    public void PressOnTheDestinationMovesOnlyTheDestination()
+    {
+        using var host = HeadlessHost.With(DemoScenes.Register, seed: 7);
+        host.FrameSeconds = 0.02;
+        host.LoadScene(PlannerLambertScene.Name);
+        host.Step(5);
+        var ghost = SceneObject.FindAll<OrbitPoint>(true).Single(p => p.Name == "Ghost");
+        var marker = SceneObject.FindAll<OrbitPoint>(true).Single(p => p.Name == "Destination");
+        var camera = Camera.Main!;
+        float ghostPhase = ghost.GetPhase(), markerPhase = marker.GetPhase();
+        var at = camera.WorldToScreenPoint(marker.Transform.Position);
+        var centre = camera.WorldToScreenPoint(Vector3.Zero);
+        // The press lands on the marker, far (about 120 degrees) from the ghost: the ghost must not follow it.
+        host.MouseDown(new Vector2(at.X, at.Y));
+        host.Step(3);
+        Assert.Equal(ghostPhase, ghost.GetPhase(), 1e-3f);
+        // Dragging a quarter turn about the planet moves the marker and leaves the ghost where it was.
+        var r = new Vector2(at.X - centre.X, at.Y - centre.Y);
+        var turned = new Vector2(centre.X - r.Y, centre.Y + r.X);
+        for (int i = 1; i <= 10; i++) host.MoveMouse(Vector2.Lerp(new Vector2(at.X, at.Y), turned, i / 10f));
+        host.MouseUp(turned);
+        host.Step(2);
+        Assert.Equal(ghostPhase, ghost.GetPhase(), 1e-3f);
+        Assert.True(Math.Abs(Math.IEEERemainder(marker.GetPhase() - markerPhase, 360)) > 45,
+            $"marker from {markerPhase} to {marker.GetPhase()}");
     }
 }

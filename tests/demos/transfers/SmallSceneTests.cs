@@ -33,22 +33,22 @@ public class SmallSceneTests
     }
 
     [Fact]
-    public void ThreeLaterPressesPutTheNodeThreeAfterApoapsis()
+    public void XAndZShowTheNodeOneStepFromItsOwnTimeHoweverOftenPressed()
     {
         using var host = Load(SmallScenes.FlightTimes);
         var seq = SceneObject.FindFirst<ManeuverSeqController>()!;
-        host.TapKey(Key.Z);
+        host.TapKey(Key.Z); // before any node: nothing to move
         host.TapKey(Key.M);
         var first = seq.Nodes[1];
-        for (int i = 0; i < 3; i++) host.TapKey(Key.X);
-        var node = seq.Nodes[1];
-        Assert.Equal(first.time + 3, node.time, 1e-9);
-        var (r, _) = first.orbitProp.PropagateToTime(first.time + 3);
-        Assert.InRange((node.worldPos - r).magnitude, 0, 1e-6);
-        Assert.InRange((new Vector3d(node.go!.Transform.Position) - r).magnitude, 0, 1e-3);
-        // Sliding back before the orbit's start is refused; the node stays finite.
-        for (int i = 0; i < 40; i++) host.TapKey(Key.Z);
-        Assert.True(seq.Nodes[1].time >= 0 && double.IsFinite(seq.Nodes[1].worldPos.x));
+        foreach (var (key, presses, step) in new[] { (Key.X, 1, 1.0), (Key.X, 2, 1.0), (Key.Z, 3, -1.0) })
+        {
+            for (int i = 0; i < presses; i++) host.TapKey(key);
+            var node = seq.Nodes[1];
+            Assert.Equal(first.time, node.time, 1e-12);
+            var (r, _) = first.orbitProp.PropagateToTime(first.time + step);
+            Assert.InRange((node.worldPos - r).magnitude, 0, 1e-6);
+            Assert.InRange((new Vector3d(node.go!.Transform.Position) - r).magnitude, 0, 1e-3);
+        }
     }
 
     [Fact]

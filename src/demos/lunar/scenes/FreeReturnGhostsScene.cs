@@ -14,7 +14,7 @@ public static class FreeReturnGhostsScene
     public static void Build()
     {
         XferKit.Engine();
-        LunarKit.Camera(40f, 42f, 128f);
+        LunarKit.SystemCamera();
         var planet = LunarKit.Planet();
         var moon = LunarKit.Moon(planet);
         LunarKit.Soi(planet, moon);

@@ -21,7 +21,7 @@ public static class FreeReturnScene
     private static void Build(bool onRails)
     {
         XferKit.Engine(ov => ov.evolveAtStart = true);
-        LunarKit.Camera(50f, -5f, 105f);
+        LunarKit.SystemCamera();
         var planet = LunarKit.Planet();
         var moon = LunarKit.Moon(planet, ellipse: true);
         LunarKit.Soi(planet, moon);

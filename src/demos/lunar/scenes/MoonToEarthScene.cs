@@ -14,7 +14,7 @@ public static class MoonToEarthScene
     public static void Build()
     {
         XferKit.Engine();
-        LunarKit.Camera(50f, -5f, 105f);
+        LunarKit.SystemCamera();
         var planet = LunarKit.Planet();
         var moon = LunarKit.Moon(planet);
         LunarKit.Soi(planet, moon);

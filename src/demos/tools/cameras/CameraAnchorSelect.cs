@@ -31,17 +31,22 @@ public sealed class CameraAnchorSelect : Component
     {
         if (myCamera is null || anchors.Length == 0) return;
         int i = FunctionKeys.FirstPressed(anchors.Length);
-        if (i >= 0)
-        {
-            selectedAnchor = i;
-            myCamera.Transform.SetParent(anchors[i].Transform, true);
-            myCamera.Transform.Position = anchors[i].Transform.Position + relativePos;
-        }
+        if (i >= 0) Select(i);
         if (Input.GetKeyDown(Key.V))
         {
             selectedAnchor = (selectedAnchor + 1) % anchors.Length;
             myCamera.Transform.SetParent(anchors[selectedAnchor].Transform, true);
             myCamera.Transform.LocalPosition = relativePos;
         }
+    }
+
+    /// <summary>What F1, F2 ... do: the camera goes to anchor <paramref name="i"/>, offset along the scene axes, and
+    /// follows it; an index outside the anchors does nothing.</summary>
+    public void Select(int i)
+    {
+        if (myCamera is null || i < 0 || i >= anchors.Length) return;
+        selectedAnchor = i;
+        myCamera.Transform.SetParent(anchors[i].Transform, true);
+        myCamera.Transform.Position = anchors[i].Transform.Position + relativePos;
     }
 }

@@ -19,6 +19,9 @@ public sealed class SolarDateControl : Component
     /// <summary>The solar system whose epoch is the start date; optional.</summary>
     public SolarSystem? solarSystem;
 
+    /// <summary>Setting: the scene's message banner, which shows why a date was refused; optional.</summary>
+    public DisplayManager? banner;
+
     /// <summary>The start date without a solar system.</summary>
     public int startYear = 2016, startMonth = 1, startDay = 1;
 
@@ -43,24 +46,28 @@ public sealed class SolarDateControl : Component
         if (dayText is not null) dayText.Text = startTime.Day.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Applies the date in the three fields; the argument is ignored. A field without a whole number, a date
-    /// that does not exist or one before the start is the player's typing, not a fault: it logs one warning and
-    /// changes nothing.</summary>
+    /// <summary>Applies the date in the three fields; the argument is ignored. A field without a whole number or a
+    /// date that does not exist logs one warning, a date before the start one error; each changes nothing and says
+    /// why on the banner.</summary>
     public void SetPhysTime(string dummy)
     {
         if (!TryField(yearText, out int year) || !TryField(monthText, out int month) || !TryField(dayText, out int day))
         {
             DemoLog.Warning("Date fields must hold whole numbers");
+            banner?.DisplayMessage("Year, month and day must be whole numbers");
             return;
         }
         if (SafeDate(year, month, day) is not { } date)
         {
-            DemoLog.Warning(string.Format(CultureInfo.InvariantCulture, "No such date {0}-{1}-{2}", year, month, day));
+            string text = string.Format(CultureInfo.InvariantCulture, "No such date {0}-{1}-{2}", year, month, day);
+            DemoLog.Warning(text);
+            banner?.DisplayMessage(text);
             return;
         }
         if (date < startTime.Date)
         {
-            DemoLog.Warning("Cannot evolve earlier than solar system start time.");
+            DemoLog.Error("Cannot evolve earlier than solar system start time.");
+            banner?.DisplayMessage(string.Format(CultureInfo.InvariantCulture, "Cannot go to {0:yyyy-MM-dd}: the earliest date is {1:yyyy-MM-dd}", date, startTime));
             return;
         }
         if (solarSystem is not null)

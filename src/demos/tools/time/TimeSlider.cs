@@ -37,11 +37,26 @@ public sealed class TimeSlider : Component
         slider.SetValueWithoutNotify(timeLast);
     }
 
-    /// <summary>Reacts to the viewer's change of the slider: jumps the world when it moved by more than 0.001.</summary>
+    /// <summary>Reacts to the viewer's change of the slider: jumps the world when it moved by more than 0.001, and
+    /// clears the trails after a jump, which would otherwise draw a chord from the old place to the new.</summary>
     public void SliderChanged()
     {
         if (ov is null || slider is null) return;
         double v = slider.Value;
-        if (Math.Abs(v - timeLast) > 0.001) ov.SetPhysicalTime(v, false);
+        if (Math.Abs(v - timeLast) <= 0.001) return;
+        double before = ov.GetPhysicalTimeDouble();
+        ov.SetPhysicalTime(v, false);
+        if (ov.GetPhysicalTimeDouble() != before) clearTrails = true;
+    }
+
+    [NotCopied]
+    private bool clearTrails;
+
+    // The bodies reach their new places in the next fixed step; the trails are cleared after it, in the frame.
+    protected override void LateFrame()
+    {
+        if (!clearTrails) return;
+        clearTrails = false;
+        foreach (var t in SceneObject.FindAll<Trail>()) t.Clear();
     }
 }

@@ -10,7 +10,8 @@ public partial class TransferSceneController
     {
         if (Input.GetKeyDown(Key.W)) timeSteps--;
         if (Input.GetKeyDown(Key.S)) timeSteps++;
-        if (Input.GetMouseButtonDown(0)) mousePressed = true;
+        // A press that no fixed step of this frame has seen waits for the next step.
+        if (Input.GetMouseButtonDown(0) && pressFrame != Time.FrameCount) mousePressed = true;
         if (lastKey != Key.None) return;
         if (maneuverAtStart && !maneuverStarted)
         {
@@ -101,7 +102,7 @@ public partial class TransferSceneController
     /// </summary>
     private void FollowMouseForPointOrOrbit()
     {
-        if (mousePressed)
+        if (TakePress())
         {
             activeOrbitPoint = destinationOrbitPoint is null
                 || shipOrbitPoint!.MouseDistanceToShip() < destinationOrbitPoint.MouseDistanceToShip()
@@ -114,6 +115,18 @@ public partial class TransferSceneController
             if (activeOrbitPoint != shipOrbitPoint) activeOrbitPoint.DoUpdate(false);
         }
         FollowDestination();
+    }
+
+    /// <summary>
+    /// True once per press: in the first fixed step of the frame the button went down, or in the next step when
+    /// that frame had none. The choice of point must come before any drag, or the drag moves the ghost first.
+    /// </summary>
+    private bool TakePress()
+    {
+        bool pressed = mousePressed || (Input.GetMouseButtonDown(0) && pressFrame != Time.FrameCount);
+        if (pressed && Input.GetMouseButtonDown(0)) pressFrame = Time.FrameCount;
+        mousePressed = false;
+        return pressed;
     }
 
     private void FollowDestination()

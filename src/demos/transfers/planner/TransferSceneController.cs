@@ -55,6 +55,7 @@ public partial class TransferSceneController : Component
     private Key lastKey = Key.None;
     private int timeSteps;
     private bool mousePressed;
+    private long pressFrame = -1;
     private bool updateTransfer;
 
     /// <summary>The current state.</summary>

@@ -99,7 +99,7 @@ public static class SmallScenes
         Kit.TimeText();
         Kit.Panel("Flight times and nodes", "Times along an ellipse between two markers and to its apsides; nodes slide in time.",
             new("A, S", "move the green marker (held)", [Key.A, Key.S], true), new("Q, W", "move the orange marker (held)", [Key.Q, Key.W], true),
-            new("M", "add a node at apoapsis", Key.M), new("X, Z", "node 1 later, earlier", Key.X, Key.Z), KeyBinding.Pause, KeyBinding.TimeKeys);
+            new("M", "add a node at apoapsis", Key.M), new("X, Z", "show the newest node a step later, earlier", Key.X, Key.Z), KeyBinding.Pause, KeyBinding.TimeKeys);
         new SceneObject("SpaceToPause").AddComponent<SpaceToPause>();
     }
 

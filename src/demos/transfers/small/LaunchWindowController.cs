@@ -1,4 +1,3 @@
-using System.Globalization;
 using Mechanics;
 using Platform;
 
@@ -57,9 +56,8 @@ public sealed class LaunchWindowController : Component
         Windows = new HohmannXfer(from, to, true).LaunchTimes(numWindows);
         if (launchTimes is null) return;
         launchTimes.ClearOptions();
-        // Days from the moment shown: the solar time format reads as a calendar date, not as a wait.
-        launchTimes.AddOptions(Windows.Select(t => string.Format(CultureInfo.InvariantCulture, "leaves in {0:0} days",
-            GravityScaler.GetTimeSpan(t, GravityScaler.Units.SOLAR).TotalDays)));
+        // The wait before each window in the solar time format (years:months:days:hours:minutes), whatever the units.
+        launchTimes.AddOptions(Windows.Select(t => GravityScaler.GetWorldTimeFormatted(t, GravityScaler.Units.SOLAR)));
         launchTimes.SetValueWithoutNotify(0);
     }
 }

@@ -4,8 +4,9 @@ using Platform;
 namespace Demos;
 
 /// <summary>
-/// Maneuver nodes on a ship's orbit: M adds a node at the next apoapsis, X and Z slide the selected node along its
-/// orbit by a time step, and each node's predictor draws the orbit from it. Propagation is relative to the centre;
+/// Maneuver nodes on a ship's orbit: M adds a node at the next apoapsis, X and Z show the selected node one time step
+/// after or before its own time (which they leave as it is, so a second X shows what the first did), and each
+/// node's predictor draws the orbit from it. Propagation is relative to the centre;
 /// node objects and predictors get absolute states. A node never moves before the time the orbit was taken.
 /// Physics units. Main thread.
 /// </summary>
@@ -85,7 +86,6 @@ public sealed class ManeuverSeqController : Component
         var node = maneuverNodes[selectedNode];
         double t = node.time + delta;
         if (t < time0) return;
-        maneuverNodes[selectedNode] = node with { time = t };
         var (r, v) = node.orbitProp.PropagateToTime(t);
         Place(selectedNode, r, v);
     }

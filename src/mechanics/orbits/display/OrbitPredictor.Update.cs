@@ -73,9 +73,10 @@ public partial class OrbitPredictor
         var drawn = kepler ?? orbitU!;
         if (showSegment) DrawArc(e, drawn, c.ToVector3());
         if (e.orbitPredictorCounter != orbitPredictorInterval) return;
+        bool mapMoved = MappingMoved(e);
         if (kepler is not null)
         {
-            if ((c - lastCenterPos).magnitude < TOL_KEPLER_OPT && kepler.RVT_Equal(r0, v0, time0, 1e-4)) return;
+            if (!mapMoved && (c - lastCenterPos).magnitude < TOL_KEPLER_OPT && kepler.RVT_Equal(r0, v0, time0, 1e-4)) return;
             kepler.GetRVT(out r0, out v0, out time0);
         }
         else
@@ -124,10 +125,34 @@ public partial class OrbitPredictor
         lineR.SetPositions(line);
     }
 
+    /// <summary>
+    /// True when the engine maps world to scene through its own transform and that transform has turned, scaled or
+    /// moved since the last check: the drawn points are scene points, so the line must follow even when the orbit
+    /// itself is unchanged.
+    /// </summary>
+    private bool MappingMoved(Orbivant e)
+    {
+        if (!e.useTransform || e.mapToSceneDelegate is not null) return false;
+        var t = e.Transform;
+        var map = (t.Rotation, t.LocalScale, t.Position);
+        if (map == lastMap) return false;
+        lastMap = map;
+        return true;
+    }
+
+    private (Quaternion, Vector3, Vector3) lastMap;
+
+    /// <summary>The point's foot on the plane of <see cref="planeNormal"/> through the origin, both taken in world
+    /// coordinates: with a mapped scene the plane turns and scales with the engine's transform.</summary>
     private Vector3 Project(Vector3 point)
     {
         float nn = Vector3.Dot(planeNormal, planeNormal);
-        return nn == 0f ? point : point - planeNormal * (Vector3.Dot(point, planeNormal) / nn);
+        if (nn == 0f) return point;
+        var e = ov;
+        bool mapped = e is not null && e.mapToScene;
+        var p = mapped ? e!.UnmapFromScene(point) : point;
+        var foot = p - planeNormal * (Vector3.Dot(p, planeNormal) / nn);
+        return mapped ? e!.MapToScene(foot) : foot;
     }
 
     private static void EnsureSize(ref Vector3[] buffer, int n)

@@ -91,4 +91,39 @@ public class DebugDisplayTests
         Assert.Equal("Cannot compare orbits, no OPs", refused.GetOrbitDiff());
         Assert.Contains(scene.Scene.Host.Log.Recent, e => e.Message == "Cannot compare orbits, no OPs");
     }
+
+    [Fact]
+    public void TheOrbitCompareWrapsAngleDifferencesAndMarksWhatANearCircularOrbitLeavesUndefined()
+    {
+        using var scene = new OrbitScene();
+        NBody Ship(string name, double ecc, double node, double periapsis, double phase)
+        {
+            var ship = scene.Orbiter(name, o => o.AddComponent<OrbitUniversal>(u =>
+                (u.p_inspector, u.eccentricity, u.inclination, u.omega_uc, u.omega_lc, u.phase) = (10, ecc, 50, node, periapsis, phase)));
+            var line = new SceneObject(name + " line");
+            line.Transform.SetParent(ship.Transform, false);
+            line.AddComponent<OrbitPredictor>(op => op.setData(ship.SceneObject, scene.Center.SceneObject));
+            return ship;
+        }
+        // The node is 0.35 degrees behind across 0; the second orbit's periapsis lies 160 degrees on, so o and n
+        // differ by about 160 degrees each way while their sum, where the bodies are, agrees.
+        var a = Ship("a", 0, 359.8, 0, 100);
+        var b = Ship("b", 0.0004, 0.15, 160, 300);
+        var compare = new SceneObject("cmp").AddComponent<OVOrbitCompare>(c => (c.body1, c.body2) = (a, b));
+        scene.Start();
+        scene.Scene.Step(2);
+
+        var lines = compare.GetOrbitDiff().Split('\n');
+        double Delta(string line) => double.Parse(
+            System.Text.RegularExpressions.Regex.Match(line, @"delta=(\S+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.StartsWith("O  ", lines[4]);
+        Assert.Equal(-0.35, Delta(lines[4]), 1e-6);
+        Assert.Matches(@"^o  \S+ vs \S+ delta=\S+  \(undefined: near-circular\)$", lines[5]);
+        Assert.Matches(@"^n  \S+ vs \S+ delta=\S+  \(undefined: near-circular\)$", lines[6]);
+        Assert.StartsWith("o+n  ", lines[7]);
+        Assert.InRange(Delta(lines[7]), -3, 3);
+        // Four significant digits: no delta is printed with more.
+        foreach (var line in lines[1..8])
+            Assert.True(Delta(line).ToString("R", System.Globalization.CultureInfo.InvariantCulture).TrimStart('-', '0', '.').Replace(".", "").Length <= 4, line);
+    }
 }
