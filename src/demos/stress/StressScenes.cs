@@ -16,7 +16,8 @@ public static class StressScenes
         var tester = Tester(star, 10f, StressTemplates.OrbitingPreview);
         new SceneObject("Speed").AddComponent<FasterSlowerTester>();
         Kit.Camera(110f);
-        // Dust balls evolve thousands of particles: like the dust scene, time runs at most twenty times faster.
+        // Dust balls evolve thousands of particles: like the dust scene, the digit keys run time at most twenty times
+        // faster. F doubles on past that; the engine's per-frame budget keeps the frames coming.
         Kit.Panel("Add and remove bodies", "Bodies of eight kinds come and go while the rest keep orbiting.",
             KeyBinding.Arrows, KeyBinding.Zoom, KeyBinding.ShortTimeKeys,
             new("C", "remove every body", Key.C), new("F, S", "time zoom x2, x0.5", Key.F, Key.S));

@@ -103,18 +103,21 @@ public class FrameRateTesterTests
         Assert.Equal(2.5f, ov.GetTimeZoom());
     }
 
-    [Fact]
-    public void PressingFOrSWithoutEndStopsAtTheBoundsOfTheZoom()
+    [Theory]
+    [InlineData(5, 32f)]
+    [InlineData(10, 1024f)]
+    [InlineData(20, 1048576f)]
+    public void EachFDoublesTheZoomPastTheDigitKeysAndEachSHalvesIt(int presses, float zoom)
     {
         using var host = new HeadlessHost();
         var ov = Kit.Engine();
         new SceneObject("speed").AddComponent<FasterSlowerTester>();
         host.Step();
-        for (int i = 0; i < 40; i++) host.TapKey(Key.F);
-        Assert.Equal(FasterSlowerTester.MaxZoom, ov.GetTimeZoom());
-        for (int i = 0; i < 80; i++) host.TapKey(Key.S);
-        Assert.Equal(FasterSlowerTester.MinZoom, ov.GetTimeZoom());
-        host.TapKey(Key.F);
-        Assert.Equal(2f * FasterSlowerTester.MinZoom, ov.GetTimeZoom());
+        for (int i = 0; i < presses; i++) host.TapKey(Key.F);
+        Assert.Equal(zoom, ov.GetTimeZoom());
+        host.Step();
+        Assert.Equal(zoom, ov.GetTimeZoom());
+        for (int i = 0; i < presses + 3; i++) host.TapKey(Key.S);
+        Assert.Equal(0.125f, ov.GetTimeZoom());
     }
 }
