@@ -40,7 +40,12 @@ public static class ThreeBodyClosePassesScene
         tools.AddComponent<OVManeuuverDisplay>();
         tools.AddComponent<SpaceToPause>();
         Graph(nbodies[0], nbodies[1]);
-        Kit.Camera(9f).SceneObject.GetComponentInChildren<Platform.Camera>()!.CullingMask = ~(1 << GraphLayer);
+        var view = Kit.Camera(9f);
+        view.SceneObject.GetComponentInChildren<Platform.Camera>()!.CullingMask = ~(1 << GraphLayer);
+        // Once the lightest is thrown out it and the pair fly apart for good: the view widens to keep all three in
+        // the picture, and the bodies keep a few pixels across as it does.
+        view.SceneObject.AddComponent<KeepInView>(k => k.targets = nbodies.Select(b => b.Transform).ToArray());
+        foreach (var b in nbodies) b.Transform.Find("Model")!.SceneObject.AddComponent<MinPixelSize>(p => p.minPixels = 4f);
         Kit.Console();
         Kit.Panel("Three-body close passes", "Masses 3, 4, 5 start at rest: many close passes at constant energy, then the lightest leaves.",
             KeyBinding.Arrows, KeyBinding.TimeKeys, KeyBinding.Pause, new("D", "log the distance of masses 3 and 4", Key.D),

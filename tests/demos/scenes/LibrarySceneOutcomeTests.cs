@@ -113,6 +113,26 @@ public class LibrarySceneOutcomeTests
     }
 
     [Fact]
+    public void AfterTheLightestIsThrownOutTheViewWidensToKeepAllThreeInThePicture()
+    {
+        using var host = Load(ThreeBodyClosePassesScene.Name);
+        var ov = Orbivant.Instance()!;
+        var cam = Platform.Camera.Main!;
+        var bodies = new[] { Body("Mass 3"), Body("Mass 4"), Body("Mass 5") };
+        host.TapKey(Key.Alpha8);
+        Assert.True(host.StepUntil(() => ov.GetPhysicalTimeDouble() > 1500, 100_000));
+        host.Step();
+        var farthest = bodies.Max(b => b.Transform.Position.Length());
+        Assert.True(farthest > 300, $"the farthest body is {farthest} from the centre");
+        foreach (var b in bodies)
+        {
+            var v = cam.WorldToViewportPoint(b.Transform.Position);
+            Assert.True(v.X is > 0.1f and < 0.9f && v.Y is > 0.1f and < 0.9f && v.Z > cam.NearClip && v.Z < cam.FarClip,
+                $"{b.Name} at {v} on the picture");
+        }
+    }
+
+    [Fact]
     public void TheDriftingPairStaysInTheMiddleOfTheViewAndTheBackQuoteOpensTheConsole()
     {
         using var host = Load(DriftingBinaryScene.Name);

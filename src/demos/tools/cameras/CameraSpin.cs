@@ -68,6 +68,14 @@ public sealed class CameraSpin : Component
         if (degrees != 0f) Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Rotations.AngleAxis(degrees, ownAxis));
     }
 
+    /// <summary>Puts the camera at zoom size <paramref name="size"/> (at least <see cref="minZoomSize"/>), as the zoom
+    /// keys do, and tells the line scaler.</summary>
+    public void ZoomTo(float size)
+    {
+        Zoom(size);
+        lineScaler?.SetZoom(zoomSize);
+    }
+
     private void Zoom(float size)
     {
         zoomSize = Math.Max(size, minZoomSize);
