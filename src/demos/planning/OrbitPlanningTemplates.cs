@@ -65,7 +65,9 @@ internal static class OrbitPlanningTemplates
     private static SceneObject Widget<T>(string name, Action<RectTransform, T> controls) where T : OrbitXferUI, new()
     {
         var root = Root(name, 200f);
-        Widgets.Panel(root, "Background", Widgets.ControlColor, 10f);
+        // A panel like the rest of the column: in the controls' own colour the unticked toggle's box, the slider
+        // tracks and the select button would vanish into it.
+        Widgets.Panel(root, "Background", Widgets.PanelColor, 10f);
         var ui = root.SceneObject.AddComponent<T>();
         ui.titleText = Widgets.Label(root, "", 26f, TextAnchor.UpperLeft, "Title").Place(new Vector2(0f, 1f), new Vector2(Width - 32f, 32f), new Vector2(16f, -10f));
         ui.titleText.Color = Widgets.Accent;

@@ -34,6 +34,36 @@ public class TransferWidgetTests
     }
 
     [Fact]
+    public void TheRendezvousToggleUntickedStillShowsItsBoxAgainstTheWidgetAndItsLabel()
+    {
+        using var w = new OrbitPlanningWorld();
+        var toggle = OfferedHohmann(w).rendezvousToggle!;
+        w.Host.Click(toggle);
+        w.Host.Step();
+        Assert.False(toggle.IsOn);
+        var items = Kit.SceneCanvas().DrawItems;
+        var box = toggle.TargetGraphic!.LastScreenRect;
+        int at = items.ToList().FindIndex(d => d.Kind == DrawItemKind.Quad && d.Rect == box);
+        Assert.True(at >= 0, "the empty box is drawn");
+        // What the box's middle shows without it and with it: the quads drawn before it there, over the view.
+        var under = Platform.Camera.Main!.BackgroundColor;
+        for (int i = 0; i < at; i++)
+        {
+            if (items[i].Kind == DrawItemKind.Quad && items[i].Fill.Contains(box.Center) && items[i].Clip.Contains(box.Center))
+                under = Over(items[i].Color, under);
+        }
+        var withBox = Over(items[at].Color, under);
+        Assert.True(Luma(withBox) - Luma(under) > 0.05f, $"the box {withBox} on {under}");
+        Assert.DoesNotContain(items, d => d.Kind == DrawItemKind.Quad && d.Rect == toggle.Graphic!.LastScreenRect);
+        Assert.Contains(items, d => d.Text == "rendezvous" && Luma(d.Color) > 0.8f && d.Color.A > 0.9f);
+    }
+
+    private static Color Over(Color top, Color below) =>
+        new(top.R * top.A + below.R * (1f - top.A), top.G * top.A + below.G * (1f - top.A), top.B * top.A + below.B * (1f - top.A), 1f);
+
+    private static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
+    [Fact]
     public void TransfersWithoutAWidgetKindGetThePlainWidgetAndNoneWithoutItsTemplate()
     {
         using var w = new OrbitPlanningWorld();
