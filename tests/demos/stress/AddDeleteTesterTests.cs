@@ -176,7 +176,7 @@ public class AddDeleteTesterTests
     }
 
     [Fact]
-    public void NeitherTheTimeKeysNorFRunTheBodiesMoreThanTwentyTimesFaster()
+    public void TheTimeKeysRunTheBodiesAtMostTwentyTimesFasterAndFDoublesOnPastThatWhileTheWorldRuns()
     {
         var (host, t) = Scene();
         using var _ = host;
@@ -187,7 +187,13 @@ public class AddDeleteTesterTests
             host.TapKey(key);
             Assert.InRange(ov.GetTimeZoom(), 1f, 20f);
         }
+        Assert.Equal(20f, ov.GetTimeZoom());
         for (int i = 0; i < 20; i++) host.TapKey(Key.F);
-        Assert.InRange(ov.GetTimeZoom(), 1f, 20f);
+        Assert.Equal(20f * (1 << 20), ov.GetTimeZoom());
+        // More than the engine can compute in a frame: it drops what it cannot compute and the world goes on.
+        double before = ov.GetPhysicalTimeDouble();
+        host.Step(3);
+        Assert.True(ov.GetPhysicalTimeDouble() > before, "the world stands still");
+        Assert.DoesNotContain(host.Log.Recent, e => e.Level == LogLevel.Error);
     }
 }
