@@ -79,5 +79,10 @@ public class LaunchSiteTests
         Assert.Equal(top, settings.SkyTopColor);
         Assert.Equal(top, settings.SkyHorizonColor);
         Assert.Equal(stars, settings.StarBrightness, 4);
+        // Far things fade into the horizon colour at the ground and into the sky around them once the horizon
+        // has sunk out of view.
+        var haze = height == 0f ? new Color(0.7f, 0.8f, 0.9f, 1f) : top;
+        var fog = settings.FogColor;
+        Assert.True(Vector4.Distance(new Vector4(haze.R, haze.G, haze.B, haze.A), new Vector4(fog.R, fog.G, fog.B, fog.A)) < 1e-4f, $"haze {fog}, expected {haze}");
     }
 }

@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// A gradient sky dome ("Skybox", and "SkyboxForControRoomCameras" for the control room) whose horizon sinks
 /// and whose top darkens to black as its target (the camera rig) climbs. Only the main sky updates per
-/// frame; it chooses the horizon colour once and gives it to the water, the fog and the other sky.
+/// frame; it chooses the horizon colour once and gives it to the water, the fog and the other sky, and as it
+/// climbs sets the cameras' background sky, its stars and the fog to follow the top.
 /// Material properties "_Color" (horizon), "_Color2" (top), "_HorizonWidth". Per frame, main thread.
 /// </summary>
 public sealed class EnhancedSkybox : Component
@@ -114,13 +115,30 @@ public sealed class EnhancedSkybox : Component
         return t * t * (3f - 2f * t);
     }
 
+    /// <summary>Share of <see cref="height"/> over which the haze turns from the horizon colour to the sky's top,
+    /// as the horizon sinks out of the pad camera's view.</summary>
+    public float hazeTurn = 1f / 3f;
+
+    /// <summary>The haze at height <paramref name="y"/>: the horizon colour at the ground, turning smoothly to
+    /// the sky's top over the first <see cref="hazeTurn"/> of <see cref="height"/>, so that far clouds high up
+    /// fade into the dark sky around them rather than into the light of a horizon no longer in view.</summary>
+    public Color HazeAt(float y)
+    {
+        float t = Math.Clamp(y / (height * hazeTurn), 0f, 1f);
+        t = t * t * (3f - 2f * t);
+        var top = TintedTop;
+        return new Color(
+            bottomColor.R + (top.R - bottomColor.R) * t, bottomColor.G + (top.G - bottomColor.G) * t,
+            bottomColor.B + (top.B - bottomColor.B) * t, 1f);
+    }
+
     /// <summary>The cameras' own sky behind the dome: one flat colour, the dome's top (so that the rig passes
-    /// out of the dome's top without a seam), and the stars coming out as it darkens.</summary>
+    /// out of the dome's top without a seam), the stars coming out as it darkens, and the haze.</summary>
     private void ApplyBackground(float y)
     {
         var s = Runtime.Rendering.Settings;
         var top = TintedTop;
-        (s.SkyTopColor, s.SkyHorizonColor, s.StarBrightness) = (top, top, StarBrightnessAt(y));
+        (s.SkyTopColor, s.SkyHorizonColor, s.StarBrightness, s.FogColor) = (top, top, StarBrightnessAt(y), HazeAt(y));
     }
 
     private void Apply(Color top, Color bottom, float width)
