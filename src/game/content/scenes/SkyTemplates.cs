@@ -72,9 +72,7 @@ public static class SkyTemplates
             var puff = new SceneObject("Cloud " + k);
             puff.Transform.SetParent(root.Transform, false);
             bool front = k == 1 || k == 4;
-            // As seen from the pad camera, about half the view's width: a drawn pixel of a soft sprite costs, and
-            // several screens of them over one another would double the frame on a software rasteriser.
-            float width = front ? 5.5f + 2.5f * v : 8.5f + 6f * v;
+            float width = front ? 9f + 4f * v : 14f + 10f * v;
             PlaceDeep(puff.Transform, new Vector3((u - 0.5f) * 22f, (v - 0.5f) * 5f, front ? 12f + 6f * u : -6f - 10f * v), new Vector3(width, width * 0.5f, 1f), BankDepth);
             var material = CloudMaterial((seed + k) % 3, front ? 0.85f : 0.95f);
             puff.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (Quad(), material, false));
@@ -106,7 +104,7 @@ public static class SkyTemplates
             float u = Noise.Hash01(7, k), v = Noise.Hash01(7, k, 1);
             var puff = new SceneObject("Puff " + k);
             puff.Transform.SetParent(root.Transform, false);
-            PlaceDeep(puff.Transform, new Vector3((u - 0.5f) * 18f, (v - 0.5f) * 3f, -2f - k * 0.3f), Vector3.One * (3f + 2.5f * v), LayerDepth);
+            PlaceDeep(puff.Transform, new Vector3((u - 0.5f) * 18f, (v - 0.5f) * 3f, -2f - k * 0.3f), Vector3.One * (5f + 4f * v), LayerDepth);
             var m = k % 3 == 0 ? shade : lit;
             puff.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (Quad(), m, false));
         }
