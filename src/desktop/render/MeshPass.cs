@@ -241,14 +241,14 @@ internal sealed partial class MeshPass : IDisposable
         bool shadowed = shadowLight && (mask & 1u) != 0;
         var v = Variant(MeshVariant.KeyOf(m, d.Mesh, fog, shadowed ? shadows.Taps : 0));
         var program = Use(v);
-        if (m.Kind == ShaderKind.Lit && mask != v.LightMask) UploadLights(v, mask);
+        if (m.IsLit && mask != v.LightMask) UploadLights(v, mask);
         program.Set("uColor", m.Color.ToVector4());
         if (m.Kind == ShaderKind.Sky)
         {
             program.Set("uColor2", m.GetColor("_Color2").ToVector4());
             program.Set("uHorizon", m.Floats.TryGetValue("_HorizonWidth", out var hw) ? hw : 0.3f);
         }
-        else if (m.Kind == ShaderKind.Lit)
+        else if (m.IsLit)
         {
             var e = m.Colors.TryGetValue("_EmissionColor", out var ec) ? ec : Color.Black;
             program.Set("uEmission", new Vector3(e.R, e.G, e.B));

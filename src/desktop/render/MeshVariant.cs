@@ -38,12 +38,7 @@ internal sealed class MeshVariant(ShaderProgram program)
     /// </summary>
     public static int KeyOf(Material m, Mesh mesh, bool fog, int shadowTaps)
     {
-        int key = m.Kind switch
-        {
-            ShaderKind.Lit => Lit,
-            ShaderKind.Sky => Sky,
-            _ => Unlit,
-        };
+        int key = m.IsLit ? Lit : m.Kind == ShaderKind.Sky ? Sky : Unlit;
         if (key == Sky) return key;
         if (mesh.Colors.Length > 0) key |= VertexColor;
         if (m.MainTexture is not null) key |= Textured;

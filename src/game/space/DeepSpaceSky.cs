@@ -22,19 +22,20 @@ public sealed class DeepSpaceSky : Component
     public int seed = 11;
 
     [NotCopied]
-    private (Color Top, Color Horizon, int Stars, int Seed, bool Fog)? before;
+    private (Color Top, Color Horizon, int Stars, int Seed, float Brightness, bool Fog)? before;
 
     protected override void Wake()
     {
         var s = Runtime.Rendering.Settings;
-        before = (s.SkyTopColor, s.SkyHorizonColor, s.StarCount, s.StarSeed, s.Fog);
-        (s.SkyTopColor, s.SkyHorizonColor, s.StarCount, s.StarSeed, s.Fog) = (top, horizon, stars, seed, false);
+        before = (s.SkyTopColor, s.SkyHorizonColor, s.StarCount, s.StarSeed, s.StarBrightness, s.Fog);
+        // Full brightness: the launch site's sky dims its stars by height.
+        (s.SkyTopColor, s.SkyHorizonColor, s.StarCount, s.StarSeed, s.StarBrightness, s.Fog) = (top, horizon, stars, seed, 1f, false);
     }
 
     protected override void OnDestroy()
     {
         if (before is not { } b) return;
         var s = Runtime.Rendering.Settings;
-        (s.SkyTopColor, s.SkyHorizonColor, s.StarCount, s.StarSeed, s.Fog) = b;
+        (s.SkyTopColor, s.SkyHorizonColor, s.StarCount, s.StarSeed, s.StarBrightness, s.Fog) = b;
     }
 }

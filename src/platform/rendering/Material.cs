@@ -16,6 +16,14 @@ public sealed class Material
     /// <summary>The main texture.</summary>
     public const string MainTextureProperty = "_MainTex";
 
+    /// <summary>On a <see cref="ShaderKind.Transparent"/> material, 1 shades it by the scene's lights as
+    /// <see cref="ShaderKind.Lit"/> is (a cloud shell with a night side), keeping its alpha.</summary>
+    public const string LitProperty = "_Lit";
+
+    /// <summary>Whether the scene's lights shade this material: lit ones, and transparent ones marked
+    /// <see cref="LitProperty"/>.</summary>
+    public bool IsLit => kind == ShaderKind.Lit || (kind == ShaderKind.Transparent && GetFloat(LitProperty) > 0.5f);
+
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);

@@ -14,7 +14,8 @@ public enum ShaderKind
     /// <summary>Opaque, unaffected by light: "_Color", "_MainTex".</summary>
     Unlit,
 
-    /// <summary>Blended over what is behind by its alpha, drawn after opaque surfaces, far to near: "_Color", "_MainTex".</summary>
+    /// <summary>Blended over what is behind by its alpha, drawn after opaque surfaces, far to near: "_Color", "_MainTex";
+    /// with "_Lit" 1 also shaded as <see cref="Lit"/> is ("_Glossiness", "_EmissionColor").</summary>
     Transparent,
 
     /// <summary>Added to what is behind (flames, sparks, glow), drawn with transparent surfaces: "_Color", "_MainTex".</summary>

@@ -49,10 +49,12 @@ public class LaunchSiteTests
     }
 
     [Theory]
-    [InlineData(0f, 0.5f)]
-    [InlineData(1500f, 0.25f)]
-    [InlineData(3000f, 0f)]
-    public void The_sky_top_darkens_with_height_in_its_zenith_tint(float height, float grey)
+    [InlineData(0f, 0.5f, 0f)]
+    [InlineData(1500f, 0.25f, 0f)]
+    [InlineData(2250f, 0.125f, 0.5f)]
+    [InlineData(3000f, 0f, 1f)]
+    [InlineData(4500f, 0f, 1f)]
+    public void The_sky_top_darkens_with_height_in_its_zenith_tint_and_the_stars_come_out(float height, float grey, float stars)
     {
         using var host = new HeadlessHost();
         var rig = new SceneObject("Camera");
@@ -68,7 +70,19 @@ public class LaunchSiteTests
         Assert.Equal(grey * 2f * tint.B, top.B, 4);
         Assert.Equal(grey * 2f * tint.R, top.R, 4);
         Assert.Equal(new Color(0.7f, 0.8f, 0.9f, 1f), material.GetColor("_Color"));
-        // Higher up the horizon band is thinner, never wider than at the ground.
-        Assert.InRange(material.GetFloat("_HorizonWidth"), 0f, 1f);
+        // Higher up the horizon band is thinner, never wider than at the ground, and never so thin that the
+        // horizon colour meets the top at an edge.
+        Assert.InRange(material.GetFloat("_HorizonWidth"), box.minimumBand, 1f);
+        // Behind the dome the cameras' own sky is the dome's top, flat, so that climbing out of the dome shows no
+        // seam; its stars show only in the upper half of the way to black.
+        var settings = host.Runtime.Rendering.Settings;
+        Assert.Equal(top, settings.SkyTopColor);
+        Assert.Equal(top, settings.SkyHorizonColor);
+        Assert.Equal(stars, settings.StarBrightness, 4);
+        // Far things fade into the horizon colour at the ground and into the sky around them once the horizon
+        // has sunk out of view.
+        var haze = height == 0f ? new Color(0.7f, 0.8f, 0.9f, 1f) : top;
+        var fog = settings.FogColor;
+        Assert.True(Vector4.Distance(new Vector4(haze.R, haze.G, haze.B, haze.A), new Vector4(fog.R, fog.G, fog.B, fog.A)) < 1e-4f, $"haze {fog}, expected {haze}");
     }
 }

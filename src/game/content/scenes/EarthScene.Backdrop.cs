@@ -7,8 +7,8 @@ public static partial class EarthScene
 {
     /// <summary>
     /// The backdrop that rises with the rig: banks of distant cloud on the horizon, a far row and a middle
-    /// row, which stay on the horizon while the rocket climbs (as distant clouds do) and slide sideways to
-    /// stay in view. Three sets of shapes; the backdrop shows one per start.
+    /// row, which sink with the sky's horizon while the rocket climbs and slide sideways to stay in view.
+    /// Three sets of shapes; the backdrop shows one per start.
     /// </summary>
     private static void BuildBackdrop(Transform rig)
     {
@@ -46,12 +46,20 @@ public static partial class EarthScene
             e.mainCamera = camera;
             e.far = far.ToArray();
             e.middle = middle.ToArray();
-            e.farDistance = far.Select(_ => 0.9f).ToArray();
-            e.middleDistance = middle.Select(_ => 0.5f).ToArray();
+            e.farDistance = far.Select(o => SinkingRate(o.Transform.Position.Z)).ToArray();
+            e.middleDistance = middle.Select(o => SinkingRate(o.Transform.Position.Z)).ToArray();
             // The bank's centre stands above the sea's horizon by a third of its height.
             e.adjustFarObjects = far.Select(o => new Vector3(o.Transform.Position.X, 5f + o.Transform.LocalScale.Y * 0.3f, 0f)).ToArray();
             e.adjustMiddleObjects = middle.Select(o => new Vector3(o.Transform.Position.X, 5f + o.Transform.LocalScale.Y * 0.25f, 0f)).ToArray();
             (e.eco_system1, e.eco_system2, e.eco_system3) = (sets[0].ToArray(), sets[1].ToArray(), sets[2].ToArray());
         });
     }
+
+    /// <summary>
+    /// The backdrop's rate for a bank at depth <paramref name="z"/>, so that it sinks with the sky's horizon:
+    /// the horizon dips <see cref="SkySinking"/> × height / <see cref="DomeRadius"/> radians below the eye, which
+    /// at the bank's distance is that many units per unit of height; the backdrop moves a bank
+    /// (1 - rate × physics step) units per unit the camera climbs (50 steps a second).
+    /// </summary>
+    private static float SinkingRate(float z) => SkySinking * (SkyTemplates.EyeDistance - z) / DomeRadius * 50f;
 }

@@ -22,6 +22,24 @@ public static partial class EarthScene
     /// </summary>
     private const float DomeFlattening = 0.08f;
 
+    /// <summary>Radius of the sky domes, units.</summary>
+    private const float DomeRadius = 3000f;
+
+    /// <summary>Layers of the two sky domes: the pad camera sees only the one that rides with it, the control
+    /// room only its own, which stays at the site (seen from above, it would stand between the pad camera and
+    /// the rocket).</summary>
+    public const int MainSkyLayer = 12, ControlRoomSkyLayer = 13;
+
+    /// <summary>How far the main sky sinks per unit the rig climbs. With the blend band at half the dome's
+    /// height, the band has left the pad camera's view (1.8 degrees below the eye) by a height of about 1000,
+    /// and above 1200 the rig has left the dome's top: from there the cameras' own sky, of the same colour,
+    /// with its stars, is all there is behind the rocket.</summary>
+    private const float SkySinking = 0.2f;
+
+    /// <summary>Stars of the background sky over the whole sphere: the pad camera's view spans only a few
+    /// degrees, about a two-thousandth of the sphere.</summary>
+    private const int EarthStarCount = 100000;
+
     /// <summary>A scenery object drawing <paramref name="art"/>; <paramref name="casts"/> and <paramref name="receives"/> say
     /// whether it casts and receives the sun's shadows (the ground must not shade the hall beneath it).</summary>
     private static void Art(string name, (Mesh Mesh, Material[] Materials) art, Vector3 position, Transform? parent = null, bool casts = true, bool receives = true)
@@ -38,6 +56,11 @@ public static partial class EarthScene
     {
         var settings = Runtime.Require().Rendering.Settings;
         (settings.Fog, settings.FogDensity, settings.AmbientColor) = (true, 0.0005f, new Color(0.46f, 0.5f, 0.58f));
+        // Hidden behind the domes until the rig climbs out of the main one; the sky sets the colours and the
+        // stars' brightness as it climbs.
+        (settings.StarCount, settings.StarBrightness) = (EarthStarCount, 0f);
+        if (Layers.LayerToName(MainSkyLayer).Length == 0) Layers.SetName(MainSkyLayer, "Sky");
+        if (Layers.LayerToName(ControlRoomSkyLayer).Length == 0) Layers.SetName(ControlRoomSkyLayer, "Control Room Sky");
         var sun = new SceneObject("Sun");
         // From above the camera's left shoulder, so that the rocket's face toward the pad camera is lit.
         sun.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -0.62f, -0.6f)));
@@ -56,15 +79,15 @@ public static partial class EarthScene
 
         foreach (var name in new[] { EnhancedSkybox.MainName, EnhancedSkybox.ControlRoomName })
         {
-            var sky = new SceneObject(name);
-            sky.Transform.LocalScale = new Vector3(3000f, 3000f * DomeFlattening, 3000f);
+            var sky = new SceneObject(name) { Layer = name == EnhancedSkybox.MainName ? MainSkyLayer : ControlRoomSkyLayer };
+            sky.Transform.LocalScale = new Vector3(DomeRadius, DomeRadius * DomeFlattening, DomeRadius);
             // Drawn after every other opaque surface, so that the depth test skips the sky wherever something
             // stands in front of it.
             var look = new Material(ShaderKind.Sky, name) { RenderOrder = 100 };
             sky.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows, r.ReceiveShadows) = (WorldMeshes.SkySphere(), look, false, false));
             sky.AddComponent<EnhancedSkybox>(s =>
             {
-                (s.target, s.HorizonPositionSensitivity, s.skyColors, s.zenithTint) = (rig, 0.02f, SkyColors, Zenith);
+                (s.target, s.HorizonPositionSensitivity, s.skyColors, s.zenithTint) = (rig, SkySinking, SkyColors, Zenith);
                 s.waterLogicInGame = waterLogic;
             });
         }
@@ -87,7 +110,8 @@ public static partial class EarthScene
         var disc = new SceneObject("Sun Disc");
         disc.Transform.SetParent(rig, false);
         disc.Transform.LocalPosition = towardSun * 2600f;
-        disc.Transform.LocalRotation = Rotations.LookRotation(towardSun);
+        // The quad faces its +z: turned to face back along the line to the rig.
+        disc.Transform.LocalRotation = Rotations.LookRotation(-towardSun);
         disc.Transform.LocalScale = Vector3.One * 420f;
         var glow = new Material(ShaderKind.Additive, "Sun Disc") { MainTexture = SpriteTextures.SunGlow, Color = new Color(1f, 0.95f, 0.8f, 1f) };
         disc.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (SkyTemplates.QuadMesh, glow, false));

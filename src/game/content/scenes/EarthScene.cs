@@ -71,10 +71,10 @@ public static partial class EarthScene
         rig.AddComponent<SkySpawnSystem>();
         var main = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         main.Transform.SetParent(rig.Transform, false);
-        main.Transform.LocalPosition = new Vector3(0f, 0f, 130f);
+        main.Transform.LocalPosition = new Vector3(0f, 0f, SkyTemplates.EyeDistance);
         main.Transform.LocalRotation = Rotations.LookRotation(-Vector3.UnitZ);
         // Far enough for the sky dome (radius 3000) and the far coast; the depth is logarithmic.
-        main.AddComponent<Camera>(c => (c.FieldOfView, c.FarClip) = (10f, 6000f));
+        main.AddComponent<Camera>(c => (c.FieldOfView, c.FarClip, c.CullingMask) = (10f, 6000f, ~(1 << ControlRoomSkyLayer)));
         main.AddComponent<CameraVibration>(v => v.shakeIntensity = 0.05f);
         main.AddComponent<AudioListener>();
 
@@ -87,7 +87,7 @@ public static partial class EarthScene
 
         var control = new SceneObject("Control Room Camera") { Tag = Tags.CameraControlCenter };
         control.Transform.SetPositionAndRotation(new Vector3(0f, 3f, 60f), Rotations.LookRotation(-Vector3.UnitZ));
-        control.AddComponent<Camera>(c => (c.FieldOfView, c.FarClip) = (30f, 6000f));
+        control.AddComponent<Camera>(c => (c.FieldOfView, c.FarClip, c.CullingMask) = (30f, 6000f, ~(1 << MainSkyLayer)));
 
         // The only solid object near the rocket's axis: the pad itself has no collider, so a rocket too weak
         // to lift sinks onto the ground and crashes instead of standing for ever.

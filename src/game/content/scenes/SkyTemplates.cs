@@ -18,6 +18,31 @@ public static class SkyTemplates
     /// random, so they are round rather than flat-bottomed).</summary>
     public const string LayerPath = "Earth Templates/cloud_layer";
 
+    /// <summary>How far the pad camera stands in front of the rocket's axis (along the rig's +z), units.</summary>
+    public const float EyeDistance = 130f;
+
+    /// <summary>Depth factor of the cloud banks: the spawner places a bank 20 units above the camera and lets
+    /// it go once the rocket is 21 to 100 units past it, so twice as deep a bank enters the view from above
+    /// and leaves it below within that life.</summary>
+    private const float BankDepth = 2f;
+
+    /// <summary>Depth factor of the cloud layer, which jumps 100 units ahead of the rocket each time it is
+    /// 100 behind: seen from eight times as deep, it passes down the view within the jump.</summary>
+    private const float LayerDepth = 8f;
+
+    /// <summary>
+    /// A sprite at <paramref name="local"/> with size <paramref name="scale"/>, taken back along the line from
+    /// the pad camera's eye by <paramref name="depth"/>: from the eye it looks just as it did, but it stands
+    /// behind the rocket and, as the camera climbs, passes by <paramref name="depth"/> times slower. At the
+    /// rocket's depth the pad camera sees a window only seven units high, which a climbing rocket crosses in a
+    /// few frames.
+    /// </summary>
+    private static void PlaceDeep(Transform t, Vector3 local, Vector3 scale, float depth)
+    {
+        t.LocalPosition = new Vector3(local.X * depth, local.Y * depth, EyeDistance + (local.Z - EyeDistance) * depth);
+        t.LocalScale = scale * depth;
+    }
+
     public static void Register(ContentCatalog content)
     {
         for (int i = 0; i < CloudNames.Length; i++)
@@ -34,8 +59,8 @@ public static class SkyTemplates
         }
     }
 
-    /// <summary>A cloud bank: three to five cumulus billboards of the three shapes, some behind the rocket's
-    /// path and one or two in front of it, so that a climbing rocket passes through the bank.</summary>
+    /// <summary>A cloud bank: three to five cumulus billboards of the three shapes, all behind the rocket's path
+    /// (the nearer one or two seen as passing close by), so that nothing covers the rocket.</summary>
     private static SceneObject Clouds(string name, int seed)
     {
         var root = new SceneObject(name) { Tag = Tags.Clouds };
@@ -48,8 +73,7 @@ public static class SkyTemplates
             puff.Transform.SetParent(root.Transform, false);
             bool front = k == 1 || k == 4;
             float width = front ? 9f + 4f * v : 14f + 10f * v;
-            puff.Transform.LocalPosition = new Vector3((u - 0.5f) * 22f, (v - 0.5f) * 5f, front ? 12f + 6f * u : -6f - 10f * v);
-            puff.Transform.LocalScale = new Vector3(width, width * 0.5f, 1f);
+            PlaceDeep(puff.Transform, new Vector3((u - 0.5f) * 22f, (v - 0.5f) * 5f, front ? 12f + 6f * u : -6f - 10f * v), new Vector3(width, width * 0.5f, 1f), BankDepth);
             var material = CloudMaterial((seed + k) % 3, front ? 0.85f : 0.95f);
             puff.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (Quad(), material, false));
         }
@@ -80,8 +104,7 @@ public static class SkyTemplates
             float u = Noise.Hash01(7, k), v = Noise.Hash01(7, k, 1);
             var puff = new SceneObject("Puff " + k);
             puff.Transform.SetParent(root.Transform, false);
-            puff.Transform.LocalPosition = new Vector3((u - 0.5f) * 18f, (v - 0.5f) * 3f, -2f - k * 0.3f);
-            puff.Transform.LocalScale = Vector3.One * (5f + 4f * v);
+            PlaceDeep(puff.Transform, new Vector3((u - 0.5f) * 18f, (v - 0.5f) * 3f, -2f - k * 0.3f), Vector3.One * (5f + 4f * v), LayerDepth);
             var m = k % 3 == 0 ? shade : lit;
             puff.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material, r.CastShadows) = (Quad(), m, false));
         }
@@ -112,12 +135,13 @@ public static class SkyTemplates
     /// <summary>The unit quad in the x-y plane that sky sprites use.</summary>
     public static Mesh QuadMesh => Quad();
 
-    /// <summary>A unit quad in the x-y plane facing -z, toward the camera.</summary>
+    /// <summary>A unit quad in the x-y plane facing +z: toward the pad and control-room cameras, which stand
+    /// on the +z side looking along -z (faces turned away are culled, so a quad facing -z would never show).</summary>
     private static Mesh Quad()
     {
         if (quad is not null) return quad;
         var b = new MeshBuilder().Use(new Material());
-        var n = -Vector3.UnitZ;
+        var n = Vector3.UnitZ;
         int v0 = b.Vertex(new Vector3(-0.5f, -0.5f, 0f), n, new Vector2(0f, 0f));
         int v1 = b.Vertex(new Vector3(0.5f, -0.5f, 0f), n, new Vector2(1f, 0f));
         int v2 = b.Vertex(new Vector3(0.5f, 0.5f, 0f), n, new Vector2(1f, 1f));

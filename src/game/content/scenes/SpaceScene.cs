@@ -13,6 +13,9 @@ public static partial class SpaceScene
 {
     public const string Name = "space";
 
+    /// <summary>Light on every lit surface in space, whatever its side: starlight and the glow of nearby worlds.</summary>
+    public static readonly Color SpaceAmbient = new(0.1f, 0.105f, 0.12f);
+
     /// <summary>Layer of the planet models, culled at the far distance.</summary>
     public const int PlanetLayer = 14;
 
@@ -26,8 +29,10 @@ public static partial class SpaceScene
 
     public static void Build()
     {
-        // The Earth scene's haze does not reach space.
-        Runtime.Require().Rendering.Settings.Fog = false;
+        // The Earth scene's haze does not reach space, nor its sky's light: what is not turned to the Sun is
+        // nearly dark.
+        var settings = Runtime.Require().Rendering.Settings;
+        (settings.Fog, settings.AmbientColor) = (false, SpaceAmbient);
         new SceneObject("AdManager").AddComponent<AdManager>();
         var click = Sound("ClickButton", Tags.SoundEffect);
         var effects = new SceneObject("SoundEffects");
@@ -58,6 +63,8 @@ public static partial class SpaceScene
         var planets = BuildPlanets();
         var earthModel = planets["Earth"].Transform.GetChild(0).SceneObject;
         var rig = BuildCamera();
+        new SceneObject("Sun Light").AddComponent<Light>(l => (l.Kind, l.Intensity, l.Color) = (LightKind.Directional, 1.15f, new Color(1f, 0.97f, 0.92f)))
+            .SceneObject.AddComponent<SunLight>(l => (l.sun, l.view) = (planets["Sun"].Transform, rig));
         var select = new SceneObject("Select").AddComponent<Select>(s => s.dynamic_Camera = rig);
         engine.AddComponent<MySolarSystem>(m => (m.earth, m.select) = (earthModel, select));
         BuildReferenceObjects();

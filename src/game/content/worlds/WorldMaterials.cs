@@ -26,10 +26,13 @@ public static class WorldMaterials
         return m;
     }
 
-    /// <summary>Earth's cloud shell, drawn on a sphere a little larger than the ground.</summary>
+    /// <summary>Earth's cloud shell, drawn on a sphere a little larger than the ground, lit by the Sun as the
+    /// ground is, so that the clouds of the night side are dark too; matte.</summary>
     public static Material EarthClouds()
     {
         var m = new Material(ShaderKind.Transparent, "Earth Clouds");
+        m.SetFloat(Material.LitProperty, 1f);
+        m.SetFloat("_Glossiness", 0f);
         WorldMaps.Bind(m, Material.MainTextureProperty, WorldMaps.EarthClouds);
         return m;
     }

@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// A gradient sky dome ("Skybox", and "SkyboxForControRoomCameras" for the control room) whose horizon sinks
 /// and whose top darkens to black as its target (the camera rig) climbs. Only the main sky updates per
-/// frame; it chooses the horizon colour once and gives it to the water, the fog and the other sky.
+/// frame; it chooses the horizon colour once and gives it to the water, the fog and the other sky, and as it
+/// climbs sets the cameras' background sky, its stars and the fog to follow the top.
 /// Material properties "_Color" (horizon), "_Color2" (top), "_HorizonWidth". Per frame, main thread.
 /// </summary>
 public sealed class EnhancedSkybox : Component
@@ -46,6 +47,14 @@ public sealed class EnhancedSkybox : Component
     public Color zenithTint = new(0.5f, 0.5f, 0.5f, 1f);
     public Color bottomColor = new(0.6f, 0.75f, 0.95f, 1f);
 
+    /// <summary>Narrowest blend band from the horizon colour to the top, in units of the dome's height: a
+    /// band that kept narrowing with height would end as a hard edge between two flat colours.</summary>
+    public float minimumBand = 0.5f;
+
+    /// <summary>Share of the way to black (of <see cref="height"/>) at which the stars begin to show; they are
+    /// at full brightness once the top is black.</summary>
+    public float starsFrom = 0.5f;
+
     /// <summary>Choices for the horizon colour; at least one.</summary>
     public Color[] skyColors = [];
 
@@ -72,6 +81,7 @@ public sealed class EnhancedSkybox : Component
         }
         realSkybox = true;
         Apply(topColor, bottomColor, HorizonWidth);
+        ApplyBackground(target?.Position.Y ?? 0f);
     }
 
     protected override void Frame()
@@ -87,20 +97,60 @@ public sealed class EnhancedSkybox : Component
         var p = target.Position;
         Transform.Position = new Vector3(p.X, y - HorizonPosition, p.Z);
         Apply(topColor, bottomColor, HorizonWidth);
+        ApplyBackground(y);
+    }
+
+    /// <summary>The top as it is drawn: <see cref="topColor"/> times twice <see cref="zenithTint"/>.</summary>
+    public Color TintedTop => Tinted(topColor);
+
+    private Color Tinted(Color top) => new(
+        Math.Clamp(top.R * zenithTint.R * 2f, 0f, 1f), Math.Clamp(top.G * zenithTint.G * 2f, 0f, 1f),
+        Math.Clamp(top.B * zenithTint.B * 2f, 0f, 1f), top.A);
+
+    /// <summary>Brightness of the stars at height <paramref name="y"/>: 0 up to <see cref="starsFrom"/> of
+    /// <see cref="height"/>, rising smoothly to 1 where the top turns black.</summary>
+    public float StarBrightnessAt(float y)
+    {
+        float t = Math.Clamp((y / height - starsFrom) / (1f - starsFrom), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    /// <summary>Share of <see cref="height"/> over which the haze turns from the horizon colour to the sky's top,
+    /// as the horizon sinks out of the pad camera's view.</summary>
+    public float hazeTurn = 1f / 3f;
+
+    /// <summary>The haze at height <paramref name="y"/>: the horizon colour at the ground, turning smoothly to
+    /// the sky's top over the first <see cref="hazeTurn"/> of <see cref="height"/>, so that far clouds high up
+    /// fade into the dark sky around them rather than into the light of a horizon no longer in view.</summary>
+    public Color HazeAt(float y)
+    {
+        float t = Math.Clamp(y / (height * hazeTurn), 0f, 1f);
+        t = t * t * (3f - 2f * t);
+        var top = TintedTop;
+        return new Color(
+            bottomColor.R + (top.R - bottomColor.R) * t, bottomColor.G + (top.G - bottomColor.G) * t,
+            bottomColor.B + (top.B - bottomColor.B) * t, 1f);
+    }
+
+    /// <summary>The cameras' own sky behind the dome: one flat colour, the dome's top (so that the rig passes
+    /// out of the dome's top without a seam), the stars coming out as it darkens, and the haze.</summary>
+    private void ApplyBackground(float y)
+    {
+        var s = Runtime.Rendering.Settings;
+        var top = TintedTop;
+        (s.SkyTopColor, s.SkyHorizonColor, s.StarBrightness, s.FogColor) = (top, top, StarBrightnessAt(y), HazeAt(y));
     }
 
     private void Apply(Color top, Color bottom, float width)
     {
         var m = (render ?? GetComponent<Renderer>())?.Material;
         if (m is null) return;
-        m.SetColor("_Color2", new Color(
-            Math.Clamp(top.R * zenithTint.R * 2f, 0f, 1f), Math.Clamp(top.G * zenithTint.G * 2f, 0f, 1f),
-            Math.Clamp(top.B * zenithTint.B * 2f, 0f, 1f), top.A));
+        m.SetColor("_Color2", Tinted(top));
         m.SetColor("_Color", bottom);
         // The renderer's "_HorizonWidth" is the height of the blend band over the dome's radius; a horizon that
         // widens with height, seen from higher up, is a thinner band under a darker sky, so the band is
-        // the inverse of the width (1 at the ground, where the width is 1).
-        m.SetFloat("_HorizonWidth", 1f / MathF.Max(width, 1f));
+        // the inverse of the width (1 at the ground, where the width is 1), down to the narrowest band.
+        m.SetFloat("_HorizonWidth", MathF.Max(1f / MathF.Max(width, 1f), Math.Min(minimumBand, 1f)));
     }
 
     /// <summary>Colour channels clamped to 0..1.</summary>
