@@ -32,10 +32,11 @@ public sealed partial class PhysicsWorld
                 else Integrate(g, dt);
             }
             world.Step(dt, false);
+            // A kinematic compound moves only when driven; the others kept the zero velocities set before the step.
             foreach (var g in groups)
             {
-                if (!g.Kinematic) continue;
-                if (g.DrivenThisStep) g.SetFramePose(g.DriveOrigin, g.DriveRotation);
+                if (!g.Kinematic || !g.DrivenThisStep) continue;
+                g.SetFramePose(g.DriveOrigin, g.DriveRotation);
                 g.LinearVelocity = Vector3.Zero;
                 g.AngularVelocity = Vector3.Zero;
             }
@@ -97,8 +98,8 @@ public sealed partial class PhysicsWorld
     private static void DriveKinematic(BodyGroup g, float dt)
     {
         foreach (var m in g.Members) ClearAccumulators(m);
-        g.LinearVelocity = Vector3.Zero;
-        g.AngularVelocity = Vector3.Zero;
+        if (g.LinearVelocity != Vector3.Zero) g.LinearVelocity = Vector3.Zero;
+        if (g.AngularVelocity != Vector3.Zero) g.AngularVelocity = Vector3.Zero;
         if (g.Driver is not { } k) return;
         var s = k.state;
         if (!MoveTarget(k, out var origin, out var rot)) return;
