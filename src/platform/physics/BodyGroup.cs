@@ -101,10 +101,12 @@ internal sealed partial class BodyGroup
         return (Origin + r.Rotate(m.state.LocalPosition), Quaternion.Normalize(r * m.state.LocalRotation));
     }
 
-    /// <summary>Puts the group frame at a world pose (a move by code, not by the simulation).</summary>
+    /// <summary>Puts the group frame at a world pose (a move by code, not by the simulation). A parked group's
+    /// shapes are in no tree, so only its pose is written.</summary>
     public void SetFramePose(Vector3 origin, Quaternion rotation)
     {
-        Body.SetPose(origin + rotation.Rotate(ComLocal), rotation);
+        if (Parked) Body.SetPoseBeforeStep(origin + rotation.Rotate(ComLocal), rotation);
+        else Body.SetPose(origin + rotation.Rotate(ComLocal), rotation);
     }
 
     /// <summary><see cref="SetFramePose"/> just before the engine's step, which places the shapes itself.</summary>

@@ -27,6 +27,13 @@ internal sealed class ColliderState
     /// <summary>Set when the collider moved or was rebuilt in this step: its overlaps are tested again.</summary>
     public bool Moved = true;
 
+    /// <summary>Set when the collider moved in this step as one with everything it could reach: its pairs keep
+    /// their state and their contacts move with it, untested.</summary>
+    public bool Drifted;
+
+    /// <summary>The reach pass's view of a fixed collider that can pair; made at its first step.</summary>
+    public ReachEntry? Reach;
+
     /// <summary>The step in which this collider's own overlap test ran: a pair of two moving colliders is
     /// tested from the side that comes first, not again from the other.</summary>
     public long SweptStep = -1;

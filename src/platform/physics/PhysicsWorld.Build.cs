@@ -18,15 +18,17 @@ public sealed partial class PhysicsWorld
     internal void Prepare(bool placeUnpaired = true)
     {
         if (topologyDirty) RebuildTopology();
-        SyncFromTransforms(placeUnpaired, false);
+        // A query sees every shape where it is: parked compounds go back in the tree until the next step.
+        if (placeUnpaired) UnparkAll();
+        SyncFromTransforms(placeUnpaired);
     }
 
-    /// <summary><see cref="Prepare"/> at the start of a step: kinematic compounds moved by code are left for the
-    /// engine's step to put in its tree.</summary>
-    private void PrepareStep()
+    /// <summary><see cref="Prepare"/> at the start of a step of <paramref name="dt"/> seconds: kinematic compounds
+    /// moved by code are left for the engine's step to put in its tree, or parked out of it.</summary>
+    private void PrepareStep(float dt)
     {
         if (topologyDirty) RebuildTopology();
-        SyncFromTransforms(false, true);
+        SyncForStep(dt);
     }
 
     private void RebuildTopology()
@@ -153,6 +155,8 @@ public sealed partial class PhysicsWorld
         body.Orientation = frameRot.ToJ();
         var toFrame = Inverse(Rigid(framePos, frameRot));
         var inv = Quaternion.Conjugate(frameRot);
+        g.FrameBounds = default;
+        bool anyBounds = false;
         foreach (var m in members)
         {
             g.Members.Add(m);
@@ -173,6 +177,10 @@ public sealed partial class PhysicsWorld
             c.state.ShapeDirty = false;
             c.state.Moved = true;
             g.Colliders.Add(c);
+            var box = c.LocalBounds.Transformed(toBody);
+            if (anyBounds) g.FrameBounds.Encapsulate(box);
+            else g.FrameBounds = box;
+            anyBounds = true;
         }
         groups.Add(g);
         g.RecomputeMass();

@@ -33,11 +33,16 @@ public sealed partial class PhysicsWorld
             }
         }
         // Overlaps that nothing moved keep their state, and so do those whose two sides moved as one, as the
-        // parts of a craft do: their contacts move with them.
+        // parts of a craft do: their contacts move with them. Sides that drifted were found to move as one
+        // with all they could reach before the step.
         foreach (var p in pairOrder)
         {
             if (!p.Swept || !IsSwept(p.A, p.B) || !LayersMeet(p.A, p.B)) continue;
-            if (!Moving(p.A) && !Moving(p.B)) p.SeenStep = step;
+            if (!Moving(p.A) && !Moving(p.B))
+            {
+                if (p.A.state.Drifted || p.B.state.Drifted) CarryContacts(p, step);
+                else p.SeenStep = step;
+            }
             else if (p.SeenStep == step - 1 && MovedAsOne(p)) CarryContacts(p, step);
         }
         foreach (var c in colliders)
@@ -46,7 +51,7 @@ public sealed partial class PhysicsWorld
             foreach (var s in c.state.Shapes) Sweep(c, s, step);
             c.state.SweptStep = step;
         }
-        foreach (var c in colliders) c.state.Moved = false;
+        foreach (var c in colliders) c.state.Moved = c.state.Drifted = false;
     }
 
     /// <summary>The engine keeps a contact slot's bit in the low four bits while the contact is valid and in the

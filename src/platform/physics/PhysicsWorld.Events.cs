@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld
         {
             var (j, limit) = brokenJoints[i];
             if (j.IsDestroyed) continue;
-            Collect(j.SceneObject, null);
+            Collect(j.SceneObject, null, 6);
             argLimit = limit;
             foreach (var r in receivers) Call(r, CallOf(6));
             SceneObject.Destroy(j);
@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld
     private void SendTrigger(Collider self, Collider other, Phase phase)
     {
         if (!Live(self) || !Live(other)) return;
-        Collect(self.SceneObject, self.state.Attached);
+        Collect(self.SceneObject, self.state.Attached, (int)phase);
         var call = CallOf((int)phase);
         foreach (var r in receivers)
         {
@@ -107,7 +107,7 @@ public sealed partial class PhysicsWorld
     private void SendCollision(Collider self, Collision c, Phase phase)
     {
         if (!Live(self) || !Live(c.Collider)) return;
-        Collect(self.SceneObject, self.state.Attached);
+        Collect(self.SceneObject, self.state.Attached, 3 + (int)phase);
         var call = CallOf(3 + (int)phase);
         foreach (var r in receivers)
         {
@@ -131,18 +131,20 @@ public sealed partial class PhysicsWorld
 
     private static bool Live(Collider c) => c.state.Registered && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
 
-    /// <summary>The enabled components of the collider's object and, when it is another object, of its body's object.</summary>
-    private void Collect(SceneObject own, RigidBody? body)
+    /// <summary>The enabled components of the collider's object and, when it is another object, of its body's
+    /// object, that handle callback <paramref name="callback"/> (an index of <see cref="CallOf"/>): a craft's
+    /// touching parts have a stay every step, and most of their components ignore it.</summary>
+    private void Collect(SceneObject own, RigidBody? body, int callback)
     {
         receivers.Clear();
         foreach (var c in own.ComponentList)
         {
-            if (c.IsActiveAndEnabled) receivers.Add(c);
+            if (c.IsActiveAndEnabled && PhysicsCallbacks.Handles(c, callback)) receivers.Add(c);
         }
         if (body is null || body.SceneObject == own) return;
         foreach (var c in body.SceneObject.ComponentList)
         {
-            if (c.IsActiveAndEnabled) receivers.Add(c);
+            if (c.IsActiveAndEnabled && PhysicsCallbacks.Handles(c, callback)) receivers.Add(c);
         }
     }
 

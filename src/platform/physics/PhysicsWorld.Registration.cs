@@ -92,6 +92,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Removes a compound from the engine, keeping each member's velocity for the next group it joins.</summary>
     private void DestroyGroup(BodyGroup g)
     {
+        Unpark(g);
         if (g.IsSimulated)
         {
             foreach (var m in g.Members)

@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
         {
             StepCount++;
             BreakZeroLimitJoints();
-            PrepareStep();
+            PrepareStep(dt);
             for (int i = 0; i < constantForces.Count; i++) constantForces[i].Apply();
             int iterations = SolverIterations;
             foreach (var b in bodies) iterations = Math.Max(iterations, b.SolverIterations);
@@ -32,10 +32,11 @@ public sealed partial class PhysicsWorld
                 else Integrate(g, dt);
             }
             world.Step(dt, false);
+            // A kinematic compound moves only when driven; the others kept the zero velocities set before the step.
             foreach (var g in groups)
             {
-                if (!g.Kinematic) continue;
-                if (g.DrivenThisStep) g.SetFramePose(g.DriveOrigin, g.DriveRotation);
+                if (!g.Kinematic || !g.DrivenThisStep) continue;
+                g.SetFramePose(g.DriveOrigin, g.DriveRotation);
                 g.LinearVelocity = Vector3.Zero;
                 g.AngularVelocity = Vector3.Zero;
             }
@@ -68,11 +69,9 @@ public sealed partial class PhysicsWorld
             angularImpulse += s.AngularImpulse + Vector3.Cross(arm, s.Impulse);
             s.LastForce = s.Force;
             ClearAccumulators(m);
-            if (s.MovePosition is { } mp || s.MoveRotation is not null)
+            if (MoveTarget(m, out var origin, out var rot))
             {
-                var rot = Quaternion.Normalize((s.MoveRotation ?? m.Transform.Rotation) * Quaternion.Conjugate(s.LocalRotation));
-                var pos = s.MovePosition ?? m.Transform.Position;
-                g.SetFramePose(pos - rot.Rotate(s.LocalPosition), rot);
+                g.SetFramePose(origin, rot);
                 s.MovePosition = null;
                 s.MoveRotation = null;
                 c = g.Center;
@@ -99,13 +98,11 @@ public sealed partial class PhysicsWorld
     private static void DriveKinematic(BodyGroup g, float dt)
     {
         foreach (var m in g.Members) ClearAccumulators(m);
-        g.LinearVelocity = Vector3.Zero;
-        g.AngularVelocity = Vector3.Zero;
+        if (g.LinearVelocity != Vector3.Zero) g.LinearVelocity = Vector3.Zero;
+        if (g.AngularVelocity != Vector3.Zero) g.AngularVelocity = Vector3.Zero;
         if (g.Driver is not { } k) return;
         var s = k.state;
-        if (s.MovePosition is null && s.MoveRotation is null) return;
-        var rot = Quaternion.Normalize((s.MoveRotation ?? k.Transform.Rotation) * Quaternion.Conjugate(s.LocalRotation));
-        var origin = (s.MovePosition ?? k.Transform.Position) - rot.Rotate(s.LocalPosition);
+        if (!MoveTarget(k, out var origin, out var rot)) return;
         s.MovePosition = null;
         s.MoveRotation = null;
         g.DriveOrigin = origin;

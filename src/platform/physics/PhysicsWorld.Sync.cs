@@ -7,9 +7,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Bodies and colliders whose transforms code has moved since the physics last wrote them are put
     /// there (a jump, not a sweep); a compound follows the first such member, a kinematic one its driver. Without
     /// <paramref name="placeUnpaired"/>, fixed colliders whose layer meets none are left for the next ray cast:
-    /// placing one puts its shapes in the engine's tree again, a search of every box it overlaps. With
-    /// <paramref name="beforeStep"/>, the engine's step that follows places kinematic compounds in its tree.</summary>
-    private void SyncFromTransforms(bool placeUnpaired, bool beforeStep)
+    /// placing one puts its shapes in the engine's tree again, a search of every box it overlaps. A step syncs
+    /// through <see cref="SyncForStep"/> instead.</summary>
+    private void SyncFromTransforms(bool placeUnpaired)
     {
         foreach (var g in groups)
         {
@@ -33,8 +33,7 @@ public sealed partial class PhysicsWorld
             var t = moved.Transform;
             var rot = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(moved.state.LocalRotation));
             var origin = t.Position - rot.Rotate(moved.state.LocalPosition);
-            if (beforeStep) g.SetFramePoseBeforeStep(origin, rot);
-            else g.SetFramePose(origin, rot);
+            g.SetFramePose(origin, rot);
             moved.state.PoseVersion = t.Version;
             foreach (var c in g.Colliders) MarkMoved(c);
         }
@@ -61,6 +60,7 @@ public sealed partial class PhysicsWorld
     private void MarkMoved(Collider c)
     {
         c.state.Moved = true;
+        if (c.state.Attached?.state.Group is { Parked: true }) return;
         var tree = world.DynamicTree;
         foreach (var s in c.state.Shapes)
         {

@@ -197,7 +197,15 @@ public sealed partial class Transform
         MarkDirty();
     }
 
-    private void MarkDirty() => dirty = true;
+    private void MarkDirty()
+    {
+        dirty = true;
+        LocalVersion++;
+    }
+
+    /// <summary>Counts changes of this transform's own local values and parent, not of its ancestors': objects
+    /// below one whose world pose changed while their own counts stayed as they were moved with it as one.</summary>
+    internal long LocalVersion { get; private set; }
 
     private void Refresh()
     {

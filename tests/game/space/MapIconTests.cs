@@ -15,7 +15,7 @@ public sealed class MapIconTests
     public void Every_craft_keeps_one_icon_of_its_kind_and_rockets_and_stations_one_hidden_marker_through_rebuilds()
     {
         string folder = SaveRoundTripTests.NewFolder();
-        FleetTests.Write(folder, 5);
+        Fleet.Write(folder, 5);
         using var host = SpaceHost.Open(folder);
         var before = SpaceHost.Crafts.ToDictionary(c => c, c => Icons(c).Single());
         // A craft arriving rebuilds every craft's icons.
@@ -49,7 +49,7 @@ public sealed class MapIconTests
     public void Tapping_a_map_icon_selects_its_craft_wherever_it_has_flown()
     {
         string folder = SaveRoundTripTests.NewFolder();
-        FleetTests.Write(folder, 6);
+        Fleet.Write(folder, 6);
         using var host = SpaceHost.Open(folder);
         host.StepSeconds(3);
         var ui = SceneObject.FindFirst<OnSpaceUI>()!;

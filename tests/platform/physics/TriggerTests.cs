@@ -113,4 +113,34 @@ public class TriggerTests
         Assert.NotNull(SceneObject.Find("Spawned"));
         Assert.Contains("enter Spawned", logC.Events);
     }
+
+    /// <summary>Handles enters in its own override and leaves stays to its base's.</summary>
+    private class StayCounter : Component
+    {
+        public int Stays;
+
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    private sealed class EnterCounter : StayCounter
+    {
+        public int Enters;
+
+        protected internal override void OnTriggerEnter(Collider other) => Enters++;
+    }
+
+    [Fact]
+    public void A_callback_overridden_only_in_a_base_class_still_comes()
+    {
+        using var host = new HeadlessHost();
+        var (a, _) = Kinematic("A", Vector3.Zero, true, true);
+        Kinematic("B", new Vector3(0.5f, 0f, 0f), false, true);
+        var counter = a.AddComponent<EnterCounter>();
+        var plain = a.AddComponent<StayCounter>();
+        host.Runtime.Physics.Step(0.02f);
+        host.Runtime.Physics.Step(0.02f);
+        host.Runtime.Physics.Step(0.02f);
+        Assert.Equal((1, 2), (counter.Enters, counter.Stays));
+        Assert.Equal(2, plain.Stays);
+    }
 }

@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Platform;
+
+/// <summary>Which of <see cref="Component"/>'s physics callbacks a component type overrides, found once per type.
+/// Any thread (each runtime steps on its own).</summary>
+internal static class PhysicsCallbacks
+{
+    /// <summary>In the order of the world's callback indices.</summary>
+    private static readonly (string Name, Type Argument)[] Callbacks =
+    [
+        (nameof(Component.OnTriggerEnter), typeof(Collider)),
+        (nameof(Component.OnTriggerStay), typeof(Collider)),
+        (nameof(Component.OnTriggerExit), typeof(Collider)),
+        (nameof(Component.OnCollisionEnter), typeof(Collision)),
+        (nameof(Component.OnCollisionStay), typeof(Collision)),
+        (nameof(Component.OnCollisionExit), typeof(Collision)),
+        (nameof(Component.OnJointBreak), typeof(float)),
+    ];
+
+    private static readonly ConcurrentDictionary<Type, int> Masks = new();
+
+    /// <summary>Whether the component's type overrides callback <paramref name="index"/>.</summary>
+    public static bool Handles(Component c, int index)
+    {
+        int mask = Masks.GetOrAdd(c.GetType(), static type =>
+        {
+            int found = 0;
+            for (int i = 0; i < Callbacks.Length; i++)
+            {
+                var m = type.GetMethod(Callbacks[i].Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [Callbacks[i].Argument]);
+                if (m is not null && m.DeclaringType != typeof(Component)) found |= 1 << i;
+            }
+            return found;
+        });
+        return (mask & (1 << index)) != 0;
+    }
+}
