@@ -14,6 +14,18 @@ internal sealed partial class BodyGroup
     /// it, so the engine's step neither files nor tests them. Its pose is still kept up to date.</summary>
     public bool Parked { get; set; }
 
+    /// <summary>The cluster it sleeps in, parked and out of the step; null while awake.</summary>
+    public ReachCluster? Sleep;
+
+    /// <summary>A setting of a member or collider changed: a sleeping compound wakes at the next step.</summary>
+    public void Disturb()
+    {
+        if (Sleep is { } k) k.Disturbed = true;
+    }
+
+    /// <summary>The step at which it last could not sleep for a pair with something that could not sleep with it.</summary>
+    public long SleepRefusedStep = long.MinValue;
+
     /// <summary>World box of <see cref="FrameBounds"/> with the frame at <paramref name="origin"/>, <paramref name="rotation"/>.</summary>
     public (Vector3 Min, Vector3 Max) WorldBox(Vector3 origin, Quaternion rotation)
     {

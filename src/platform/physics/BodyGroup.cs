@@ -65,10 +65,24 @@ internal sealed partial class BodyGroup
 
     public Vector3 PrePointVelocity(Vector3 p) => PreVelocity + Vector3.Cross(PreAngularVelocity, p - PreCenter);
 
-    public void MarkMassChanged() => MassDirty = true;
+    public void MarkMassChanged()
+    {
+        MassDirty = true;
+        Disturb();
+    }
 
     /// <summary>Members, colliders or joints changed: the group is formed again before the next step.</summary>
-    public bool NeedsRebuild { get; set; }
+    public bool NeedsRebuild
+    {
+        get => needsRebuild;
+        set
+        {
+            needsRebuild = value;
+            if (value) Disturb();
+        }
+    }
+
+    private bool needsRebuild;
 
     public Quaternion Rotation => Body.Orientation.ToQ();
 

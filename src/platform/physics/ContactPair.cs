@@ -29,6 +29,7 @@ internal sealed class ContactPair
         B = b;
         Trigger = trigger;
         Swept = false;
+        Cluster = null;
         TestedA = null;
         TestedB = null;
         SeenStep = 0;
@@ -45,6 +46,9 @@ internal sealed class ContactPair
     public bool Swept { get; set; }
 
     public long SeenStep;
+
+    /// <summary>Both sides sleep in this cluster: the pair is seen at every step, its contacts carried with the anchor.</summary>
+    public ReachCluster? Cluster;
 
     /// <summary>The engine bodies of <see cref="A"/> and <see cref="B"/> when our overlap test last ran, B's pose in
     /// A's frame then, and A's pose when the contacts were last placed: two sides that have moved as one since

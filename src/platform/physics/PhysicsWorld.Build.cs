@@ -18,8 +18,13 @@ public sealed partial class PhysicsWorld
     internal void Prepare(bool placeUnpaired = true)
     {
         if (topologyDirty) RebuildTopology();
-        // A query sees every shape where it is: parked compounds go back in the tree until the next step.
-        if (placeUnpaired) UnparkAll();
+        // A query sees every shape where it is: sleeping compounds wake, and parked ones go back in the tree
+        // until the next step.
+        if (placeUnpaired)
+        {
+            WakeAll();
+            UnparkAll();
+        }
         SyncFromTransforms(placeUnpaired);
     }
 
@@ -34,6 +39,9 @@ public sealed partial class PhysicsWorld
     private void RebuildTopology()
     {
         topologyDirty = false;
+        // Compounds are formed and split again: none stays asleep across that.
+        WakeAll();
+        awakeDirty = true;
         ResolveAttachments();
         int n = bodies.Count;
         if (unionParent.Length < n)

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
     private void DetectContacts()
     {
         long step = StepCount;
-        foreach (var g in groups)
+        foreach (var g in awakeGroups)
         {
             if (g.Kinematic) continue;
             foreach (var arbiter in g.Body.Contacts)
@@ -37,6 +37,11 @@ public sealed partial class PhysicsWorld
         // with all they could reach before the step.
         foreach (var p in pairOrder)
         {
+            if (p.Cluster is { } k)
+            {
+                CarryClusterPair(p, k, step);
+                continue;
+            }
             if (!p.Swept || !IsSwept(p.A, p.B) || !LayersMeet(p.A, p.B)) continue;
             if (!Moving(p.A) && !Moving(p.B))
             {
@@ -45,13 +50,13 @@ public sealed partial class PhysicsWorld
             }
             else if (p.SeenStep == step - 1 && MovedAsOne(p)) CarryContacts(p, step);
         }
-        foreach (var c in colliders)
+        foreach (var c in awakeColliders)
         {
             if (!Moving(c) || !CanPair(c)) continue;
             foreach (var s in c.state.Shapes) Sweep(c, s, step);
             c.state.SweptStep = step;
         }
-        foreach (var c in colliders) c.state.Moved = c.state.Drifted = false;
+        foreach (var c in awakeColliders) c.state.Moved = c.state.Drifted = false;
     }
 
     /// <summary>The engine keeps a contact slot's bit in the low four bits while the contact is valid and in the

@@ -27,21 +27,32 @@ public sealed partial class PhysicsWorld
     private void SyncForStep(float dt)
     {
         long step = StepCount;
-        foreach (var g in groups) SyncGroup(g, step, dt);
-        foreach (var c in colliders)
+        SyncClusters(step);
+        RefreshAwake();
+        foreach (var g in awakeGroups) SyncGroup(g, step, dt);
+        foreach (var c in awakeColliders)
         {
             if (c.state.Attached is null && c.state.Host is not null && CanPair(c)) SyncFixed(c, step);
         }
         Partition(step);
         foreach (var e in reachOrder)
         {
-            if (e.Group is { } g) ApplyReach(g, e);
+            if (e.Group is { } g)
+            {
+                ApplyReach(g, e);
+                if (!e.Loud) ConsiderSleep(g, e);
+            }
             else if (e.Fixed is { } c && e.Moved)
             {
                 if (e.Loud) MarkMoved(c);
                 else c.state.Drifted = true;
             }
+            else if (e.Cluster is { } k && e.Loud) loudClusters.Add(k);
         }
+        // Something can reach these sleeping clusters: their compounds take this step in full.
+        foreach (var k in loudClusters) Wake(k, true);
+        loudClusters.Clear();
+        RefreshAwake();
     }
 
     private void SyncGroup(BodyGroup g, long step, float dt)

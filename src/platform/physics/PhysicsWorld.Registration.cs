@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
         b.state.Registered = true;
         b.state.Id = nextBodyId++;
         bodies.Add(b);
+        bodyIterationsDirty = true;
         topologyDirty = true;
     }
 
@@ -26,6 +27,7 @@ public sealed partial class PhysicsWorld
         if (b.state.Group is { } g) DestroyGroup(g);
         b.state.Registered = false;
         bodies.Remove(b);
+        bodyIterationsDirty = true;
         topologyDirty = true;
     }
 
@@ -92,6 +94,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Removes a compound from the engine, keeping each member's velocity for the next group it joins.</summary>
     private void DestroyGroup(BodyGroup g)
     {
+        if (g.Sleep is { } k) Wake(k, false);
         Unpark(g);
         if (g.IsSimulated)
         {

@@ -19,10 +19,9 @@ public sealed partial class PhysicsWorld
             BreakZeroLimitJoints();
             PrepareStep(dt);
             for (int i = 0; i < constantForces.Count; i++) constantForces[i].Apply();
-            int iterations = SolverIterations;
-            foreach (var b in bodies) iterations = Math.Max(iterations, b.SolverIterations);
+            int iterations = Math.Max(SolverIterations, BodyIterations());
             if (world.SolverIterations.solver != iterations) world.SolverIterations = (iterations, world.SolverIterations.relaxation);
-            foreach (var g in groups)
+            foreach (var g in awakeGroups)
             {
                 if (g.MassDirty) g.RecomputeMass();
                 g.PreVelocity = g.LinearVelocity;
@@ -33,7 +32,7 @@ public sealed partial class PhysicsWorld
             }
             world.Step(dt, false);
             // A kinematic compound moves only when driven; the others kept the zero velocities set before the step.
-            foreach (var g in groups)
+            foreach (var g in awakeGroups)
             {
                 if (!g.Kinematic || !g.DrivenThisStep) continue;
                 g.SetFramePose(g.DriveOrigin, g.DriveRotation);
@@ -41,9 +40,10 @@ public sealed partial class PhysicsWorld
                 g.AngularVelocity = Vector3.Zero;
             }
             WriteTransforms();
-            foreach (var g in groups) g.DrivenThisStep = false;
+            foreach (var g in awakeGroups) g.DrivenThisStep = false;
             DetectContacts();
             EstimateJointLoads(dt);
+            FallAsleep();
         }
         finally
         {
@@ -117,6 +117,21 @@ public sealed partial class PhysicsWorld
         if (sin > 1e-7f) g.AngularVelocity = axis / sin * (2f * MathF.Atan2(sin, dq.W) / dt);
         foreach (var c in g.Colliders) c.state.Moved = true;
     }
+
+    private int bodyIterations;
+    private bool bodyIterationsDirty = true;
+
+    /// <summary>The most solver iterations any registered body asks for, counted again after a change.</summary>
+    private int BodyIterations()
+    {
+        if (!bodyIterationsDirty) return bodyIterations;
+        bodyIterationsDirty = false;
+        bodyIterations = 0;
+        foreach (var b in bodies) bodyIterations = Math.Max(bodyIterations, b.SolverIterations);
+        return bodyIterations;
+    }
+
+    internal void OnSolverIterationsChanged() => bodyIterationsDirty = true;
 
     private static void ClearAccumulators(RigidBody m)
     {

@@ -35,6 +35,8 @@ public sealed partial class PhysicsWorld
             var origin = t.Position - rot.Rotate(moved.state.LocalPosition);
             g.SetFramePose(origin, rot);
             moved.state.PoseVersion = t.Version;
+            // A sleeping compound only has its engine pose brought up to date; its cluster carries its pairs.
+            if (g.Sleep is not null) continue;
             foreach (var c in g.Colliders) MarkMoved(c);
         }
         foreach (var c in colliders)
@@ -79,7 +81,7 @@ public sealed partial class PhysicsWorld
     private void WriteTransforms()
     {
         writeOrder.Clear();
-        foreach (var g in groups)
+        foreach (var g in awakeGroups)
         {
             foreach (var m in g.Members)
             {
@@ -93,7 +95,7 @@ public sealed partial class PhysicsWorld
             var (p, r) = m.state.Group!.MemberPose(m);
             m.Transform.SetPositionAndRotation(p, r);
         }
-        foreach (var g in groups)
+        foreach (var g in awakeGroups)
         {
             foreach (var m in g.Members) m.state.PoseVersion = m.Transform.Version;
         }

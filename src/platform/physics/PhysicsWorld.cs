@@ -80,6 +80,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private void RemoveShapes(Collider c)
     {
         var host = c.state.Host;
+        if (host?.Tag is BodyGroup { Sleep: { } sleeping }) Wake(sleeping, false);
         if (host?.Tag is BodyGroup { Parked: true } parked) Unpark(parked);
         foreach (var s in c.state.Shapes)
         {

@@ -14,9 +14,14 @@ internal sealed class ReachEntry
         Fixed = fixedCollider;
     }
 
+    public ReachEntry(ReachCluster cluster) => Cluster = cluster;
+
     public BodyGroup? Group { get; }
 
     public Collider? Fixed { get; }
+
+    /// <summary>A cluster of sleeping compounds, seen as one.</summary>
+    public ReachCluster? Cluster { get; }
 
     /// <summary>The object's transform and its ancestors up to the root, with the <see cref="Transform.LocalVersion"/>
     /// of each at the last step: the one nearest the object whose count changed is what carried it.</summary>

@@ -41,6 +41,7 @@ public sealed partial class RigidBody
         {
             if (!IsFinite(value)) return;
             var center = WorldCenterOfMass;
+            state.Group?.Disturb();
             if (state.Group is { IsSimulated: true } g) g.SetPointVelocity(center, value);
             else state.Velocity = value;
         }
@@ -53,6 +54,7 @@ public sealed partial class RigidBody
         set
         {
             if (!IsFinite(value)) return;
+            state.Group?.Disturb();
             if (state.Group is { IsSimulated: true } g) g.AngularVelocity = value;
             else state.AngularVelocity = value;
         }
@@ -90,11 +92,17 @@ public sealed partial class RigidBody
     /// sweeps there and pushes what is in the way, a dynamic one is put there.</summary>
     public void MovePosition(Vector3 position)
     {
-        if (IsFinite(position)) state.MovePosition = position;
+        if (!IsFinite(position)) return;
+        state.MovePosition = position;
+        state.Group?.Disturb();
     }
 
     /// <summary>Turns the body to <paramref name="rotation"/> during the next fixed step, like <see cref="MovePosition"/>.</summary>
-    public void MoveRotation(Quaternion rotation) => state.MoveRotation = Quaternion.Normalize(rotation.OrIdentity());
+    public void MoveRotation(Quaternion rotation)
+    {
+        state.MoveRotation = Quaternion.Normalize(rotation.OrIdentity());
+        state.Group?.Disturb();
+    }
 
     /// <summary>The velocity of the body at a world point, units per second.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>

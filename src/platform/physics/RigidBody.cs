@@ -96,7 +96,11 @@ public sealed partial class RigidBody : Component
     public int SolverIterations
     {
         get => solverIterations;
-        set => solverIterations = Math.Max(1, value);
+        set
+        {
+            solverIterations = Math.Max(1, value);
+            if (state.Registered) Runtime.Physics.OnSolverIterationsChanged();
+        }
     }
 
     [NotCopied]

@@ -42,7 +42,18 @@ public sealed partial class SceneObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Layer index 0 to 31; see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            Runtime.Physics?.OnLayerChanged(this);
+        }
+    }
+
+    private int layer;
 
     /// <summary>Unique among all objects of the process.</summary>
     public int InstanceId { get; }
