@@ -22,9 +22,15 @@ internal static class PhysicsCallbacks
     private static readonly ConcurrentDictionary<Type, int> Masks = new();
 
     /// <summary>Whether the component's type overrides callback <paramref name="index"/>.</summary>
-    public static bool Handles(Component c, int index)
+    public static bool Handles(Component c, int index) => (MaskOf(c) & (1 << index)) != 0;
+
+    /// <summary>Bit i set when the component's type overrides callback i.</summary>
+    public static int MaskOf(Component c) => c.PhysicsCallbackMask;
+
+    /// <summary>The callbacks a component type overrides, found once per type.</summary>
+    public static int MaskOf(Type componentType)
     {
-        int mask = Masks.GetOrAdd(c.GetType(), static type =>
+        return Masks.GetOrAdd(componentType, static type =>
         {
             int found = 0;
             for (int i = 0; i < Callbacks.Length; i++)
@@ -34,6 +40,5 @@ internal static class PhysicsCallbacks
             }
             return found;
         });
-        return (mask & (1 << index)) != 0;
     }
 }

@@ -79,6 +79,9 @@ public sealed partial class PhysicsWorld
 
     private void Send(ContactPair p, Phase phase)
     {
+        // Most touching pairs, a craft's stacked parts, have no component that takes the event: nothing to fill or call.
+        int index = (p.Trigger ? 0 : 3) + (int)phase;
+        if (((HandlersOf(p.A) | HandlersOf(p.B)) & (1 << index)) == 0) return;
         if (p.Trigger)
         {
             SendTrigger(p.A, p.B, phase);
@@ -128,6 +131,10 @@ public sealed partial class PhysicsWorld
 
     private static System.Numerics.Vector3 PreVelocity(Collider c, System.Numerics.Vector3 at) =>
         c.state.Attached?.state.Group is { Kinematic: false } g ? g.PrePointVelocity(at) : default;
+
+    /// <summary>The callbacks that the components of the collider's object and of its body's object may take.</summary>
+    private static int HandlersOf(Collider c) =>
+        c.SceneObject.PhysicsHandlers | (c.state.Attached is { } b ? b.SceneObject.PhysicsHandlers : 0);
 
     private static bool Live(Collider c) => c.state.Registered && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
 

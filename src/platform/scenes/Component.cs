@@ -16,6 +16,11 @@ public abstract partial class Component
     private volatile bool destroyed;
 
     internal bool woken;
+
+    private int physicsCallbackMask = -1;
+
+    /// <summary>Which physics callbacks this component's type overrides, found at first use.</summary>
+    internal int PhysicsCallbackMask => physicsCallbackMask >= 0 ? physicsCallbackMask : physicsCallbackMask = PhysicsCallbacks.MaskOf(GetType());
     internal bool started;
     internal bool startQueued;
     internal bool destroyQueued;

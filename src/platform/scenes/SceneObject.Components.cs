@@ -21,6 +21,7 @@ public sealed partial class SceneObject
         if (component.SceneObject is not null) throw new InvalidOperationException("The component is already on an object");
         component.SceneObject = this;
         components.Add(component);
+        PhysicsHandlers |= component.PhysicsCallbackMask;
         configure?.Invoke(component);
         Runtime.Objects.OnComponentAdded(component);
         return component;

@@ -84,6 +84,10 @@ public sealed partial class SceneObject
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>The physics callbacks some component ever added to this object overrides (bit per callback index of
+    /// the physics world): an event no component here can take is not sent. A removed component leaves its bits.</summary>
+    internal int PhysicsHandlers;
+
     /// <summary>Activates or deactivates the object; components wake on first activation, and get
     /// OnEnable or OnDisable as their effective state changes. Deactivation stops their timed tasks.</summary>
     public void SetActive(bool value)

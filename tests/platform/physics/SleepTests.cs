@@ -34,16 +34,16 @@ public class SleepTests
     {
         public readonly Transform Root;
         public readonly Transform Lower, Upper;
-        public readonly PhaseLog Log;
+        public readonly PhaseLog? Log;
         private int steps;
 
-        public Craft(string name, Vector3 at)
+        public Craft(string name, Vector3 at, bool log = true)
         {
             Root = new SceneObject(name).Transform;
             Root.Position = at;
             Lower = Part(name + " lower", Root, Vector3.Zero);
             Upper = Part(name + " upper", Root, new Vector3(0f, 0.95f, 0f));
-            Log = Lower.SceneObject.AddComponent<PhaseLog>();
+            if (log) Log = Lower.SceneObject.AddComponent<PhaseLog>();
         }
 
         public void Fly(PhysicsWorld physics, int count)
@@ -70,7 +70,7 @@ public class SleepTests
         }
         Assert.Equal(12, physics.SleepingCount);
         // One enter, then a stay in every later step, while asleep as before.
-        foreach (var c in fleet) Assert.Equal(["enter", .. Enumerable.Repeat("stay", 29)], c.Log.Phases);
+        foreach (var c in fleet) Assert.Equal(["enter", .. Enumerable.Repeat("stay", 29)], c.Log!.Phases);
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class SleepTests
         if (change == "move") Assert.Equal(0f, Vector3.Distance(target, craft.Upper.Position), 3);
         craft.Fly(physics, 1);
         if (change == "mass") Assert.Equal(7f, upper.CompoundMass);
-        else Assert.Equal("exit", craft.Log.Phases[^1]);
+        else Assert.Equal("exit", craft.Log!.Phases[^1]);
         // Quiet again, they sleep again (a part let go is a craft of its own, standing still).
         craft.Fly(physics, 5);
         Assert.Equal(2, physics.SleepingCount);
@@ -122,6 +122,19 @@ public class SleepTests
         Assert.Equal(1, physics.SleepingCount);
         Assert.Equal(1, physics.CompoundCount);
         // The pair left with its collider, without an exit.
-        Assert.DoesNotContain("exit", craft.Log.Phases);
+        Assert.DoesNotContain("exit", craft.Log!.Phases);
+    }
+
+    [Fact]
+    public void A_handler_added_to_a_part_of_a_sleeping_craft_that_had_none_gets_the_stays_from_the_next_step()
+    {
+        using var host = new HeadlessHost();
+        var craft = new Craft("Quiet", new Vector3(0f, 30f, 0f), log: false);
+        var physics = host.Runtime.Physics;
+        craft.Fly(physics, 5);
+        Assert.Equal(2, physics.SleepingCount);
+        var log = craft.Upper.SceneObject.AddComponent<PhaseLog>();
+        craft.Fly(physics, 3);
+        Assert.Equal(["stay", "stay", "stay"], log.Phases);
     }
 }
