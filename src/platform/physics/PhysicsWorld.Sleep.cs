@@ -201,6 +201,29 @@ public sealed partial class PhysicsWorld
         }
         g.Sleep = k;
         k.Groups.Add(g);
+        Deactivate(g);
+    }
+
+    /// <summary>The engine's step leaves an inactive body alone. The engine puts a body to sleep with its shapes in
+    /// its tree, so they go in for that and out again: the compound stays parked.</summary>
+    private void Deactivate(BodyGroup g)
+    {
+        var tree = world.DynamicTree;
+        foreach (var c in g.Colliders)
+        {
+            foreach (var s in c.state.Shapes)
+            {
+                if (!InTree(s.Shape) && s.Shape.RigidBody == g.Body) tree.AddProxy(s.Shape, true);
+            }
+        }
+        world.ForceSleepIsland(g.Body.Island);
+        foreach (var c in g.Colliders)
+        {
+            foreach (var s in c.state.Shapes)
+            {
+                if (InTree(s.Shape)) tree.RemoveProxy(s.Shape);
+            }
+        }
     }
 
     private void WatchChain(ReachCluster k, Transform t, Transform root)
@@ -224,6 +247,8 @@ public sealed partial class PhysicsWorld
             if (g.Sleep != k) continue;
             g.Sleep = null;
             if (!g.IsSimulated) continue;
+            // The engine activates it at the start of its next step, its shapes back in the tree by then.
+            g.Body.SetActivationState(true);
             if (g.Driver is { } d)
             {
                 var t = d.Transform;

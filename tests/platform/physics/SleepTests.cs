@@ -69,6 +69,9 @@ public class SleepTests
             physics.Step(0.02f);
         }
         Assert.Equal(12, physics.SleepingCount);
+        // Their engine bodies are inactive: the engine's own step leaves them alone too.
+        var bodies = physics.Engine.RigidBodies;
+        Assert.True(bodies.ActiveCount <= bodies.Count - 12, $"{bodies.ActiveCount} of {bodies.Count} active");
         // One enter, then a stay in every later step, while asleep as before.
         foreach (var c in fleet) Assert.Equal(["enter", .. Enumerable.Repeat("stay", 29)], c.Log!.Phases);
     }
@@ -100,6 +103,7 @@ public class SleepTests
             case "reparent": craft.Upper.SetParent(null); break;
         }
         craft.Fly(physics, 1);
+        Assert.Equal(0, physics.SleepingCount);
         if (change == "move") Assert.Equal(0f, Vector3.Distance(target, craft.Upper.Position), 3);
         craft.Fly(physics, 1);
         if (change == "mass") Assert.Equal(7f, upper.CompoundMass);
