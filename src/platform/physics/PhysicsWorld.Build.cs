@@ -258,6 +258,10 @@ public sealed partial class PhysicsWorld
         var toBody = t.LocalToWorld * Inverse(Rigid(t.Position, t.Rotation));
         c.BuildShapes(toBody, false, c.state.Shapes);
         AddShapes(body, c, c.state.Shapes);
+        // A static body never moves in the engine's step (its pose is ours to write), and an active one has its
+        // shapes' boxes refreshed and refitted in the engine's tree at every step: one map icon per craft is
+        // hundreds. Asleep it is still met by whatever moves.
+        world.ForceSleepIsland(body.Island);
         c.state.OwnsHost = true;
         c.state.ShapeDirty = false;
         c.state.PoseVersion = t.Version;

@@ -63,17 +63,30 @@ public class SleepTests
         using var host = new HeadlessHost();
         var fleet = Enumerable.Range(0, 6).Select(i => new Craft("Craft" + i, new Vector3(40f * i, 0f, 0f))).ToList();
         var physics = host.Runtime.Physics;
+        // A map icon a craft, as the game has: a fixed trigger on a layer that meets none, put above its craft by code.
+        for (int layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(15, layer);
+        var icons = fleet.Select(c =>
+        {
+            var icon = new SceneObject(c.Root.Name + " icon") { Layer = 15 };
+            icon.AddComponent<BoxCollider>(b => (b.Size, b.IsTrigger) = (new Vector3(2f, 0.2f, 2f), true));
+            return icon.Transform;
+        }).ToList();
         for (int s = 0; s < 30; s++)
         {
             foreach (var c in fleet) c.Root.SetPositionAndRotation(c.Root.Position + new Vector3(0.7f, 0f, 0.2f), Rotations.AngleAxis(s * 3f, Vector3.UnitY));
+            for (int i = 0; i < icons.Count; i++) icons[i].Position = fleet[i].Root.Position + new Vector3(0f, 5f, 0f);
             physics.Step(0.02f);
         }
         Assert.Equal(12, physics.SleepingCount);
-        // Their engine bodies are inactive: the engine's own step leaves them alone too.
+        // Their engine bodies are inactive, and so are the icons': the engine's own step leaves them alone too.
         var bodies = physics.Engine.RigidBodies;
-        Assert.True(bodies.ActiveCount <= bodies.Count - 12, $"{bodies.ActiveCount} of {bodies.Count} active");
+        Assert.True(bodies.ActiveCount <= bodies.Count - 18, $"{bodies.ActiveCount} of {bodies.Count} active");
         // One enter, then a stay in every later step, while asleep as before.
         foreach (var c in fleet) Assert.Equal(["enter", .. Enumerable.Repeat("stay", 29)], c.Log!.Phases);
+        // A tap's ray finds an icon where it now is.
+        var at = icons[3].Position;
+        Assert.True(physics.Raycast(new Ray(at + new Vector3(0f, 50f, 0f), -Vector3.UnitY), out var hit, 100f));
+        Assert.Same(icons[3].SceneObject, hit.Collider.SceneObject);
     }
 
     [Theory]
