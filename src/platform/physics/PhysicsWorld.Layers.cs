@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
         CheckLayer(layer2, nameof(layer2));
         if (GetIgnoreLayerCollision(layer1, layer2) == ignore) return;
         WakeAll();
+        awakeDirty = true;
         // Colliders of the two layers are tested again in the next step, whether or not they move.
         foreach (var c in colliders)
         {

@@ -11,8 +11,9 @@ public sealed partial class PhysicsWorld
     private readonly List<ReachCluster> clusters = new();
     private readonly Dictionary<Transform, ReachCluster> clusterByAnchor = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The compounds and colliders that take part in a step: all but the sleeping ones, in the order of
-    /// <see cref="groups"/> and <see cref="colliders"/>. Made again after a compound falls asleep or wakes.</summary>
+    /// <summary>The compounds and colliders that take part in a step, in the order of <see cref="groups"/> and
+    /// <see cref="colliders"/>: all but the sleeping ones, and but fixed colliders whose layer meets none (a ray cast
+    /// places those). Made again after a compound falls asleep or wakes, or a layer changes.</summary>
     private readonly List<BodyGroup> awakeGroups = new();
     private readonly List<Collider> awakeColliders = new();
     private bool awakeDirty = true;
@@ -46,7 +47,7 @@ public sealed partial class PhysicsWorld
         awakeColliders.Clear();
         foreach (var c in colliders)
         {
-            if (c.state.Attached?.state.Group?.Sleep is null) awakeColliders.Add(c);
+            if (c.state.Attached is { } b ? b.state.Group?.Sleep is null : CanPair(c)) awakeColliders.Add(c);
         }
     }
 
@@ -278,6 +279,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A sleeping cluster knows its colliders' layers from when they fell asleep: a change wakes it.</summary>
     internal void OnLayerChanged(SceneObject obj)
     {
+        awakeDirty = true;
         if (clusters.Count == 0) return;
         foreach (var c in obj.ComponentList)
         {
