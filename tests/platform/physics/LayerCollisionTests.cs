@@ -95,6 +95,15 @@ public class LayerCollisionTests
         other.Transform.Position = new Vector3(50.5f, 0f, 0f);
         host.Step(0.02);
         Assert.Equal(new[] { "enter Other" }, icon.Events);
+
+        // An object put on such a layer leaves the step; put back on one that meets, it pairs where it is.
+        for (int layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(22, layer);
+        var late = Volume("Late", new Vector3(50f, 0.5f, 0f), 22, true, false);
+        host.Step(0.02);
+        Assert.Empty(late.Events);
+        late.SceneObject.Layer = LayerB;
+        host.Step(0.02);
+        Assert.Equal(new[] { "enter Icon", "enter Other" }, late.Events);
         Assert.Throws<ArgumentOutOfRangeException>(() => physics.IgnoreLayerCollision(32, 0));
     }
 }
