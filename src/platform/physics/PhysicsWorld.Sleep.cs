@@ -191,6 +191,7 @@ public sealed partial class PhysicsWorld
         var (lo, hi) = g.WorldBox(g.Origin, g.Rotation);
         k.AddWorldBox(lo, hi, toLocal);
         watchScratch.Clear();
+        foreach (var t in k.Watched) watchScratch.Add(t);
         foreach (var (t, _) in k.Watch) watchScratch.Add(t);
         foreach (var m in g.Members) WatchChain(k, m.Transform, root);
         foreach (var c in g.Colliders)
@@ -231,7 +232,13 @@ public sealed partial class PhysicsWorld
     {
         for (var x = t; x is not null && x != root; x = x.Parent)
         {
-            if (watchScratch.Add(x)) k.Watch.Add((x, x.LocalVersion));
+            if (!watchScratch.Add(x)) continue;
+            if (x.Watcher is null)
+            {
+                x.Watcher = k;
+                k.Watched.Add(x);
+            }
+            else k.Watch.Add((x, x.LocalVersion));
         }
     }
 
@@ -274,6 +281,7 @@ public sealed partial class PhysicsWorld
             }
         }
         k.Groups.Clear();
+        k.Unwatch();
     }
 
     /// <summary>A sleeping cluster knows its colliders' layers from when they fell asleep: a change wakes it.</summary>

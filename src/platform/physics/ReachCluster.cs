@@ -8,7 +8,7 @@ namespace Platform;
 /// reach them. The reach pass sees the cluster as one box, the anchor's; the compounds take no part in the step
 /// (no pose sync, no sweep, no transform write) until the cluster wakes. Owned by the world, main thread only.
 /// </summary>
-internal sealed class ReachCluster
+internal sealed class ReachCluster : ITransformWatcher
 {
     public ReachCluster(Transform anchor)
     {
@@ -28,9 +28,24 @@ internal sealed class ReachCluster
 
     public readonly List<BodyGroup> Groups = new();
 
-    /// <summary>Every transform below the anchor on the way to a member or a collider, with its
-    /// <see cref="Transform.LocalVersion"/> when it fell asleep: a change of any wakes the cluster.</summary>
+    /// <summary>Every transform below the anchor on the way to a member or a collider: a change of any wakes the
+    /// cluster. Those it watches itself tell it (<see cref="Disturbed"/>); one that another already watches is
+    /// kept with its <see cref="Transform.LocalVersion"/> and read at each step.</summary>
+    public readonly List<Transform> Watched = new();
     public readonly List<(Transform Transform, long Version)> Watch = new();
+
+    public void TransformChanged() => Disturbed = true;
+
+    /// <summary>Stops watching, when the cluster wakes.</summary>
+    public void Unwatch()
+    {
+        foreach (var t in Watched)
+        {
+            if (t.Watcher == this) t.Watcher = null;
+        }
+        Watched.Clear();
+        Watch.Clear();
+    }
 
     /// <summary>The box of every collider of the cluster in the anchor's local axes and units.</summary>
     public Vector3 LocalMin = new(float.MaxValue), LocalMax = new(float.MinValue);

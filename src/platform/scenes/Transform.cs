@@ -201,7 +201,11 @@ public sealed partial class Transform
     {
         dirty = true;
         LocalVersion++;
+        Watcher?.TransformChanged();
     }
+
+    /// <summary>At most one watcher, told of every change that <see cref="LocalVersion"/> counts.</summary>
+    internal ITransformWatcher? Watcher;
 
     /// <summary>Counts changes of this transform's own local values and parent, not of its ancestors': objects
     /// below one whose world pose changed while their own counts stayed as they were moved with it as one.</summary>
