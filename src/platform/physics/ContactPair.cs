@@ -30,6 +30,7 @@ internal sealed class ContactPair
         Trigger = trigger;
         Swept = false;
         Cluster = null;
+        HandlersEpoch = -1;
         TestedA = null;
         TestedB = null;
         SeenStep = 0;
@@ -46,6 +47,11 @@ internal sealed class ContactPair
     public bool Swept { get; set; }
 
     public long SeenStep;
+
+    /// <summary>The callbacks the objects of its two sides can take, as of <see cref="PhysicsCallbacks.HandlersEpoch"/>
+    /// <see cref="HandlersEpoch"/>.</summary>
+    public int Handlers;
+    public long HandlersEpoch = -1;
 
     /// <summary>Both sides sleep in this cluster: the pair is seen at every step, its contacts carried with the anchor.</summary>
     public ReachCluster? Cluster;

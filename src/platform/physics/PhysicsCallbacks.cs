@@ -21,6 +21,14 @@ internal static class PhysicsCallbacks
 
     private static readonly ConcurrentDictionary<Type, int> Masks = new();
 
+    private static long handlersEpoch;
+
+    /// <summary>Changes whenever an object may have gained a component that takes some callback, or a collider
+    /// another body: what a touching pair's two sides can take is known until it changes. Any thread.</summary>
+    public static long HandlersEpoch => Interlocked.Read(ref handlersEpoch);
+
+    public static void HandlersChanged() => Interlocked.Increment(ref handlersEpoch);
+
     /// <summary>Whether the component's type overrides callback <paramref name="index"/>.</summary>
     public static bool Handles(Component c, int index) => (MaskOf(c) & (1 << index)) != 0;
 

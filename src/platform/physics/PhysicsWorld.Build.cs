@@ -39,9 +39,10 @@ public sealed partial class PhysicsWorld
     private void RebuildTopology()
     {
         topologyDirty = false;
-        // Compounds are formed and split again: none stays asleep across that.
+        // Compounds are formed and split again: none stays asleep across that, and a collider may move to another body.
         WakeAll();
         awakeDirty = true;
+        PhysicsCallbacks.HandlersChanged();
         ResolveAttachments();
         int n = bodies.Count;
         if (unionParent.Length < n)

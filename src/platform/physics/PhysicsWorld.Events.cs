@@ -81,7 +81,13 @@ public sealed partial class PhysicsWorld
     {
         // Most touching pairs, a craft's stacked parts, have no component that takes the event: nothing to fill or call.
         int index = (p.Trigger ? 0 : 3) + (int)phase;
-        if (((HandlersOf(p.A) | HandlersOf(p.B)) & (1 << index)) == 0) return;
+        long epoch = PhysicsCallbacks.HandlersEpoch;
+        if (p.HandlersEpoch != epoch)
+        {
+            p.Handlers = HandlersOf(p.A) | HandlersOf(p.B);
+            p.HandlersEpoch = epoch;
+        }
+        if ((p.Handlers & (1 << index)) == 0) return;
         if (p.Trigger)
         {
             SendTrigger(p.A, p.B, phase);
@@ -144,11 +150,15 @@ public sealed partial class PhysicsWorld
     private void Collect(SceneObject own, RigidBody? body, int callback)
     {
         receivers.Clear();
-        foreach (var c in own.ComponentList)
+        int bit = 1 << callback;
+        if ((own.PhysicsHandlers & bit) != 0)
         {
-            if (c.IsActiveAndEnabled && PhysicsCallbacks.Handles(c, callback)) receivers.Add(c);
+            foreach (var c in own.ComponentList)
+            {
+                if (c.IsActiveAndEnabled && PhysicsCallbacks.Handles(c, callback)) receivers.Add(c);
+            }
         }
-        if (body is null || body.SceneObject == own) return;
+        if (body is null || body.SceneObject == own || (body.SceneObject.PhysicsHandlers & bit) == 0) return;
         foreach (var c in body.SceneObject.ComponentList)
         {
             if (c.IsActiveAndEnabled && PhysicsCallbacks.Handles(c, callback)) receivers.Add(c);

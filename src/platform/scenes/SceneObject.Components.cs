@@ -21,7 +21,11 @@ public sealed partial class SceneObject
         if (component.SceneObject is not null) throw new InvalidOperationException("The component is already on an object");
         component.SceneObject = this;
         components.Add(component);
-        PhysicsHandlers |= component.PhysicsCallbackMask;
+        if (component.PhysicsCallbackMask != 0)
+        {
+            PhysicsHandlers |= component.PhysicsCallbackMask;
+            PhysicsCallbacks.HandlersChanged();
+        }
         configure?.Invoke(component);
         Runtime.Objects.OnComponentAdded(component);
         return component;
