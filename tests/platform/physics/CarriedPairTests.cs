@@ -30,16 +30,6 @@ public class CarriedPairTests
         protected internal override void OnCollisionExit(Collision c) => Add("exit", c);
     }
 
-    private static Transform Part(string name, Transform root, Vector3 local)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(root, keepWorldPose: false);
-        o.Transform.LocalPosition = local;
-        o.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
-        o.AddComponent<RigidBody>(b => b.IsKinematic = true);
-        return o.Transform;
-    }
-
     /// <summary>The contact lies on the faces' overlap, between <paramref name="minX"/> and <paramref name="maxX"/> in
     /// the root's axes, at the middle height of the two boxes' overlap (0.4 to 0.5); <paramref name="tol"/> allows
     /// for float rounding of poses far from the origin.</summary>
@@ -59,8 +49,8 @@ public class CarriedPairTests
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("Craft").Transform;
-        var lower = Part("Lower", root, Vector3.Zero);
-        var upper = Part("Upper", root, new Vector3(0.2f, 0.9f, 0f));
+        var lower = PhysicsTestScene.CraftPart("Lower", root, Vector3.Zero);
+        var upper = PhysicsTestScene.CraftPart("Upper", root, new Vector3(0.2f, 0.9f, 0f));
         host.Step(1);
         var log = lower.SceneObject.AddComponent<ContactLog>(l => l.Root = root);
         host.Runtime.Physics.Step(0.02f);

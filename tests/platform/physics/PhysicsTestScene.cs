@@ -13,6 +13,17 @@ internal static class PhysicsTestScene
         return o.AddComponent<RigidBody>(b => b.Mass = mass);
     }
 
+    /// <summary>A craft's part: a unit box with a kinematic body, a child of <paramref name="root"/> at <paramref name="local"/>.</summary>
+    public static Transform CraftPart(string name, Transform root, Vector3 local)
+    {
+        var o = new SceneObject(name);
+        o.Transform.SetParent(root, keepWorldPose: false);
+        o.Transform.LocalPosition = local;
+        o.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
+        o.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        return o.Transform;
+    }
+
     /// <summary>A large fixed box whose top face is at height 0.</summary>
     public static BoxCollider Ground()
     {

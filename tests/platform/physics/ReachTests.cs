@@ -28,17 +28,7 @@ public class ReachTests
     {
         var root = new SceneObject(name).Transform;
         root.Position = at;
-        return (root, Part(name + " lower", root, Vector3.Zero), Part(name + " upper", root, new Vector3(0f, 0.95f, 0f)));
-    }
-
-    private static Transform Part(string name, Transform root, Vector3 local)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(root, keepWorldPose: false);
-        o.Transform.LocalPosition = local;
-        o.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
-        o.AddComponent<RigidBody>(b => b.IsKinematic = true);
-        return o.Transform;
+        return (root, PhysicsTestScene.CraftPart(name + " lower", root, Vector3.Zero), PhysicsTestScene.CraftPart(name + " upper", root, new Vector3(0f, 0.95f, 0f)));
     }
 
     /// <summary>The first step from 1 in which a unit box at x0 + step·v along x overlaps the unit box at 0.</summary>
@@ -86,7 +76,7 @@ public class ReachTests
         using var host = new HeadlessHost();
         var (root, lower, _) = Craft("Craft", new Vector3(500f, 0f, 0f));
         // A third part 3 to the side slides in by 0.3 a step while the whole craft travels on.
-        var slider = Part("Slider", root, new Vector3(3f, 0f, 0f));
+        var slider = PhysicsTestScene.CraftPart("Slider", root, new Vector3(3f, 0f, 0f));
         var log = lower.SceneObject.AddComponent<EventLog>();
         var physics = host.Runtime.Physics;
         physics.Step(0.02f);

@@ -19,16 +19,6 @@ public class SleepTests
         protected internal override void OnCollisionExit(Collision c) => Phases.Add("exit");
     }
 
-    private static Transform Part(string name, Transform root, Vector3 local)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(root, keepWorldPose: false);
-        o.Transform.LocalPosition = local;
-        o.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
-        o.AddComponent<RigidBody>(b => b.IsKinematic = true);
-        return o.Transform;
-    }
-
     /// <summary>A craft of two unit boxes stacked along y and touching, its root travelling and turning each step.</summary>
     private sealed class Craft
     {
@@ -41,8 +31,8 @@ public class SleepTests
         {
             Root = new SceneObject(name).Transform;
             Root.Position = at;
-            Lower = Part(name + " lower", Root, Vector3.Zero);
-            Upper = Part(name + " upper", Root, new Vector3(0f, 0.95f, 0f));
+            Lower = PhysicsTestScene.CraftPart(name + " lower", Root, Vector3.Zero);
+            Upper = PhysicsTestScene.CraftPart(name + " upper", Root, new Vector3(0f, 0.95f, 0f));
             if (log) Log = Lower.SceneObject.AddComponent<PhaseLog>();
         }
 
