@@ -51,15 +51,17 @@ public sealed class Sequencer
     /// megabytes). The left side is stored at its own gain before the right side's peak is known; when the right
     /// side is the louder, the left is scaled down again in 16 bits, within one step of the float mix.
     /// </summary>
-    public AudioClip MixClip(string name, float wet, float peak)
+    /// <param name="token">Stops the mix between two notes or two blocks of the hall, throwing
+    /// <see cref="OperationCanceledException"/>.</param>
+    public AudioClip MixClip(string name, float wet, float peak, CancellationToken token = default)
     {
         var pcm = new short[Frames * 2];
-        var side = Side(false, wet);
+        var side = Side(false, wet, token);
         float maxLeft = Peak(side), kLeft = Gain(maxLeft, peak);
         for (int i = 0; i < Frames; i++) pcm[2 * i] = AudioClip.ToSample(side[i] * kLeft);
         Array.Clear(side);
-        Render(side, true);
-        Reverb(side, RightCombs, wet);
+        Render(side, true, token);
+        Reverb(side, RightCombs, wet, token);
         float k = Gain(MathF.Max(maxLeft, Peak(side)), peak);
         for (int i = 0; i < Frames; i++) pcm[2 * i + 1] = AudioClip.ToSample(side[i] * k);
         if (k != kLeft)
@@ -71,11 +73,11 @@ public sealed class Sequencer
     }
 
     /// <summary>One side of the loop, dry sound plus hall.</summary>
-    private float[] Side(bool right, float wet)
+    private float[] Side(bool right, float wet, CancellationToken token = default)
     {
         var side = new float[Frames];
-        Render(side, right);
-        Reverb(side, right ? RightCombs : LeftCombs, wet);
+        Render(side, right, token);
+        Reverb(side, right ? RightCombs : LeftCombs, wet, token);
         return side;
     }
 
@@ -90,9 +92,13 @@ public sealed class Sequencer
     private static float Gain(float max, float peak) => max < 1e-9f ? 1f : peak / max;
 
     /// <summary>Adds every note, panned, into one side, in the order the notes were added.</summary>
-    private void Render(float[] side, bool right)
+    private void Render(float[] side, bool right, CancellationToken token)
     {
-        foreach (var note in notes) Render(side, right, note);
+        foreach (var note in notes)
+        {
+            token.ThrowIfCancellationRequested();
+            Render(side, right, note);
+        }
     }
 
     private void Render(float[] side, bool right, SongNote note)
@@ -146,7 +152,7 @@ public sealed class Sequencer
     /// <summary>A circular Schroeder reverb: run over the loop twice, the first pass only to fill the delay
     /// lines, the second writing dry sound plus hall over <paramref name="dry"/> (each sample is read before
     /// it is written, and the second pass reads nothing behind it).</summary>
-    private void Reverb(float[] dry, int[] combs, float wet)
+    private void Reverb(float[] dry, int[] combs, float wet, CancellationToken token)
     {
         var lines = combs.Select(n => new float[n]).ToArray();
         var pos = new int[combs.Length];
@@ -158,6 +164,7 @@ public sealed class Sequencer
         {
             for (int i = 0; i < Frames; i++)
             {
+                if ((i & 0xFFFF) == 0) token.ThrowIfCancellationRequested();
                 float x = dry[i] * 0.3f, sum = 0f;
                 for (int c = 0; c < lines.Length; c++)
                 {
