@@ -39,21 +39,28 @@ public sealed class MusicTrackTests
     }
 
     [Fact]
-    public void A_track_nothing_plays_is_let_go_and_made_again_the_same()
+    public void A_track_nothing_plays_is_let_go_and_made_again_when_asked()
     {
-        var (first, print) = MakeAndDrop();
+        int made = 0;
+        AudioClip Make(string name, CancellationToken token)
+        {
+            made++;
+            return AudioClip.Generate(name, 1000, 2, Synth.Rate, (f, c) => 0.25f);
+        }
+        var first = MakeAndDrop(Make);
+        Assert.Equal(1, made);
         GC.Collect();
         Assert.False(first.TryGetTarget(out _), "the cache kept a track that nothing plays");
-        var again = SoundClips.Music(2);
-        Assert.Equal(print, Fingerprint(again));
-        // While it is held, a request gets the same clip instead of a second copy.
-        Assert.Same(again, SoundClips.Music(2));
+        SoundClips.Composed("Test Track", Make, default);
+        Assert.Equal(2, made);
     }
 
+    /// <summary>Makes the track and asks for it again while holding it, which gives the same clip.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (WeakReference<AudioClip>, string) MakeAndDrop()
+    private static WeakReference<AudioClip> MakeAndDrop(Func<string, CancellationToken, AudioClip> make)
     {
-        var clip = SoundClips.Music(2);
-        return (new WeakReference<AudioClip>(clip), Fingerprint(clip));
+        var clip = SoundClips.Composed("Test Track", make, default);
+        Assert.Same(clip, SoundClips.Composed("Test Track", make, default));
+        return new WeakReference<AudioClip>(clip);
     }
 }

@@ -47,7 +47,7 @@ public static partial class SoundClips
     /// <paramref name="token"/> (the scene that asked has gone) stops the making within a note's render and throws
     /// <see cref="OperationCanceledException"/>. Any thread.
     /// </summary>
-    private static AudioClip Composed(string name, Func<string, CancellationToken, AudioClip> make, CancellationToken token)
+    internal static AudioClip Composed(string name, Func<string, CancellationToken, AudioClip> make, CancellationToken token)
     {
         if (Held(name) is { } held) return held;
         Interlocked.Increment(ref tracksPending);
