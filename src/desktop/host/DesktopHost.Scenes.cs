@@ -19,14 +19,14 @@ internal sealed partial class DesktopHost
 
     /// <summary>
     /// Logs, at every scene change, the live GPU objects and the process's resident memory, so that a leak
-    /// shows as a figure that climbs from one visit of a scene to the next; and the music tracks made and
-    /// still being made, which are kept for the process and so raise the memory once each.
+    /// shows as a figure that climbs from one visit of a scene to the next; and the music tracks held and
+    /// still being made, tens of megabytes each.
     /// </summary>
     private void LogResourcesOnSceneChange() => Runtime.SceneManager.SceneLoaded += scene =>
     {
-        var (made, pending) = Game.SoundClips.TrackCounts;
+        var (held, pending) = Game.SoundClips.TrackCounts;
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Scene change to '{scene.Name}': gpu_objects={GpuCount.Live} rss_kb={Environment.WorkingSet / 1024} tracks={made} tracks_pending={pending}"));
+            $"Scene change to '{scene.Name}': gpu_objects={GpuCount.Live} rss_kb={Environment.WorkingSet / 1024} tracks={held} tracks_pending={pending}"));
     };
 
     /// <summary>Once a frame: the next scene of the test cycle when its frames are up.</summary>

@@ -118,10 +118,30 @@ internal sealed partial class GlRenderer : IFrameRenderer
         gl.Viewport(0, 0, (uint)width, (uint)height);
         uiPass.Draw(runtime.Ui, world.Textures, width, height);
         Timer.End(RenderStage.Widgets);
+        FreeWhatTheSceneBeforeUsed(runtime.SceneManager.ActiveScene);
         meshes.EndFrame();
         textures.EndFrame();
         lods.EndFrame();
         ReportGlErrors(runtime.Log);
+    }
+
+    private Scene? drawnScene;
+
+    /// <summary>
+    /// After the first frame of a new scene, frees the GPU copies that frame did not use instead of waiting the
+    /// usual few hundred frames: the scene before is gone, and its copies would otherwise sit beside the new
+    /// scene's through most of a short visit. A software driver keeps textures and buffers in the process's own
+    /// heap, so the heap is trimmed afterwards to hand the freed pages back.
+    /// </summary>
+    private void FreeWhatTheSceneBeforeUsed(Scene? active)
+    {
+        if (ReferenceEquals(active, drawnScene)) return;
+        bool first = drawnScene is null;
+        drawnScene = active;
+        if (first) return;
+        meshes.FreeUnusedThisFrame();
+        textures.FreeUnusedThisFrame();
+        NativeHeap.Trim();
     }
 
     private int framesChecked;

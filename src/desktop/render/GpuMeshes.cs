@@ -59,10 +59,19 @@ internal sealed unsafe class GpuMeshes : IDisposable
     public void EndFrame()
     {
         frame++;
-        if (frame % 120 != 0) return;
+        if (frame % 120 == 0) FreeUnusedSince(frame - UnusedFrames);
+    }
+
+    /// <summary>Frees the meshes not drawn in the frame just ended: at a change of scene, what the scene before
+    /// drew and this one does not. One drawn again later is uploaded again. Call before <see cref="EndFrame"/>.</summary>
+    public void FreeUnusedThisFrame() => FreeUnusedSince(frame);
+
+    /// <summary>Frees every mesh last drawn before frame <paramref name="since"/>.</summary>
+    private void FreeUnusedSince(long since)
+    {
         foreach (var (m, e) in entries)
         {
-            if (frame - e.LastUsed > UnusedFrames) stale.Add(m);
+            if (e.LastUsed < since) stale.Add(m);
         }
         foreach (var m in stale)
         {

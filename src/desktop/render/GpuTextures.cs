@@ -150,10 +150,21 @@ internal sealed unsafe class GpuTextures : IDisposable
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
         frame++;
-        if (frame % 120 != 0) return;
+        if (frame % 120 == 0) FreeUnusedSince(frame - UnusedFrames);
+    }
+
+    /// <summary>Frees the textures and targets not used in the frame just ended: at a change of scene, what the
+    /// scene before showed and this one does not (sealed textures go with their texture objects, as ever). One
+    /// used again later is uploaded again. Call before <see cref="EndFrame"/>.</summary>
+    public void FreeUnusedThisFrame() => FreeUnusedSince(frame);
+
+    /// <summary>Frees every texture and target last used before frame <paramref name="since"/>, and the GPU
+    /// copies of sealed textures that have been collected.</summary>
+    private void FreeUnusedSince(long since)
+    {
         foreach (var (t, e) in images)
         {
-            if (frame - e.LastUsed > UnusedFrames) staleImages.Add(t);
+            if (e.LastUsed < since) staleImages.Add(t);
         }
         foreach (var t in staleImages)
         {
@@ -162,7 +173,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         foreach (var (r, e) in targets)
         {
-            if (frame - e.LastUsed > UnusedFrames) staleTargets.Add(r);
+            if (e.LastUsed < since) staleTargets.Add(r);
         }
         foreach (var r in staleTargets)
         {

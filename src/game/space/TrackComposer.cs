@@ -8,7 +8,9 @@ namespace Game;
 /// chose at its start is made (minutes of music are tens of megabytes each); the others stay without a clip,
 /// and their composers stand down in their first frame. Without a player the track is made all the same. The
 /// worker only runs <see cref="compose"/>; the clip is handed over on the main thread, in
-/// <see cref="Component.Frame"/>.
+/// <see cref="Component.Frame"/>. The source holds the clip, not the composer: destroyed with its scene, the
+/// composer stops a track still being made and waits for its worker (a note's render, milliseconds), so that
+/// the track's buffers are garbage by the time the next scene starts.
 /// </summary>
 public sealed class TrackComposer : Component
 {
@@ -18,11 +20,15 @@ public sealed class TrackComposer : Component
     /// <summary>The music player that picks one of its sources at its start.</summary>
     public BackgroundMusic? music;
 
-    /// <summary>Makes the clip; must be safe on any thread.</summary>
-    public Func<AudioClip>? compose;
+    /// <summary>Makes the clip; must be safe on any thread, and stop with <see cref="OperationCanceledException"/>
+    /// when its token is cancelled.</summary>
+    public Func<CancellationToken, AudioClip>? compose;
 
     [NotCopied]
     private Task<AudioClip>? making;
+
+    [NotCopied]
+    private CancellationTokenSource? stop;
 
     /// <summary>The clip is on its source.</summary>
     public bool Ready => source?.Clip is not null;
@@ -43,11 +49,14 @@ public sealed class TrackComposer : Component
                 Enabled = false;
                 return;
             }
-            making = Task.Run(make);
+            stop = new CancellationTokenSource();
+            var token = stop.Token;
+            making = Task.Run(() => make(token), token);
         }
         if (!making.IsCompleted) return;
         var done = making;
         Enabled = false;
+        Finish();
         if (done.IsFaulted)
         {
             Runtime.Log.Error("Music could not be made: " + done.Exception!.GetBaseException().Message);
@@ -56,5 +65,18 @@ public sealed class TrackComposer : Component
         if (source is null) return;
         source.Clip = done.Result;
         if (music is not null && source.IsActiveAndEnabled) source.Play();
+    }
+
+    protected override void OnDestroy() => Finish();
+
+    /// <summary>Stops a track still being made and waits for its worker to end; none of its buffers are left
+    /// reachable. Main thread.</summary>
+    private void Finish()
+    {
+        if (stop is null) return;
+        stop.Cancel();
+        ((Task?)making)?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        stop.Dispose();
+        stop = null;
     }
 }

@@ -100,6 +100,7 @@ public sealed class SceneManager
             old.IsLoaded = false;
             runtime.OnSceneUnloaded(old);
             SceneUnloaded?.Invoke(old);
+            GiveBackMemory();
         }
         var scene = new Scene(runtime, entry.Name, entry.BuildIndex);
         ActiveScene = scene;
@@ -125,6 +126,15 @@ public sealed class SceneManager
         SceneLoaded?.Invoke(scene);
         return scene;
     }
+
+    /// <summary>
+    /// The left scene's objects are garbage now, among them whatever large buffers only it held (a music track
+    /// is tens of megabytes), but a frame loop that allocates nothing never starts a collection by itself, and an
+    /// ordinary one keeps the freed space committed for later use. A full collection that compacts and returns
+    /// the free space to the system brings the process back to what it holds before the next scene is built;
+    /// a scene change is a pause already, and this adds about 10 ms to it (measured between Earth and space).
+    /// </summary>
+    private static void GiveBackMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
 
 /// <summary>A scene loading in the background.</summary>

@@ -36,22 +36,25 @@ public partial class SceneCycleTests
         Assert.True(changes.Count >= 40, log);
         string figures = string.Join("\n", changes);
 
-        // Meshes a scene makes anew at each load are freed 600 frames after their last use, so at 60 frames a
-        // visit the count can climb for up to ten changes and then repeats from one visit of a scene to the next;
-        // a leak would keep each visit above the one before.
-        for (int i = changes.Count - 8; i < changes.Count; i++) Assert.True(changes[i].Gpu == changes[i - 2].Gpu, figures);
+        // The GPU copies the scene before used and the new one does not are freed after the new scene's first
+        // frame (and any copy after 600 frames unused), so the count at a change repeats from one visit of a scene
+        // to the next within one: in space it was 103 at some changes and 104 at others (a copy not drawn in
+        // every frame is freed with the scene before or not, as the 60 frames fall). A leak climbs: each visit
+        // above the one before, and the last visits above those eight changes earlier.
+        int n = changes.Count;
+        for (int i = n - 8; i < n; i++) Assert.True(Math.Abs(changes[i].Gpu - changes[i - 2].Gpu) <= 1, figures);
+        for (int i = n - 2; i < n; i++) Assert.True(changes[i].Gpu <= changes[i - 8].Gpu + 1 && changes[i].Gpu >= changes[i - 8].Gpu - 1, figures);
 
-        // Resident memory is compared between two visits of the same scene from the tenth change on (the
-        // renderer's 600-frame window has passed), where no music track was being made at either and the same
-        // tracks had been made: each scene picks one of its tracks at random and the process keeps every track
-        // it made (tens of megabytes each, made on a worker at its own pace), so memory rises once per new track.
+        // A music track is held only while its scene plays it: leaving the scene stops a track still being made
+        // (the change waits for its worker) and the change's collection frees the one that played, so no change
+        // holds a track or has one being made; the new scene's track is made after the change.
+        foreach (var c in changes) Assert.True(c.Tracks == 0 && c.Pending == 0, figures);
+
+        // Resident memory is compared between two visits of the same scene from the tenth change on, after the
+        // first visits' one-off work (the worlds' maps, kept for the process, and the driver's compiled shaders).
         // Between such visits it moves by what the allocator and the JIT keep (about a megabyte measured); a
-        // leaked scene is tens of megabytes.
-        var pairs = Enumerable.Range(12, changes.Count - 12)
-            .Where(i => changes[i].Pending == 0 && changes[i - 2].Pending == 0 && changes[i].Tracks == changes[i - 2].Tracks)
-            .ToList();
-        Assert.True(pairs.Count >= 3, "too few quiet visits to compare:\n" + figures);
-        foreach (int i in pairs) Assert.True(changes[i].RssKb - changes[i - 2].RssKb < 8 * 1024, $"change {i}:\n{figures}");
+        // leaked scene or a kept track is tens of megabytes.
+        for (int i = 12; i < changes.Count; i++) Assert.True(changes[i].RssKb - changes[i - 2].RssKb < 8 * 1024, $"change {i}:\n{figures}");
     }
 
     [GeneratedRegex(@"^frames=2500 errors=0 logic_ms=\d+\.\d+ draw_ms=\d+\.\d+ alloc_bytes=\d+ first_frame_ms=\d+$", RegexOptions.Multiline)]

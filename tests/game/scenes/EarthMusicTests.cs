@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Game.Tests;
@@ -25,5 +26,44 @@ public class EarthMusicTests
         Assert.Same(SoundClips.Music(3), music.music[2].Clip);
         Assert.False(music.music[0].IsPlaying);
         Assert.False(music.music[1].IsPlaying);
+    }
+
+    [Fact]
+    public void Leaving_the_scene_stops_its_track_and_lets_it_go()
+    {
+        using var host = HeadlessHost.With(content =>
+        {
+            GameScenes.Register(content);
+            content.Scenes.Add("Empty", "nothing", () => { });
+        });
+        // Left while its track is being made: the composer stops its worker before the change ends.
+        host.LoadScene(EarthScene.Name);
+        host.Step(2);
+        // The worker picks the request up at its own pace; the track takes about a second to make.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (SoundClips.TrackCounts.Pending == 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.Equal(1, SoundClips.TrackCounts.Pending);
+        host.LoadScene("Empty");
+        Assert.Equal(0, SoundClips.TrackCounts.Pending);
+        // Left while its track plays: the change's collection takes the clip.
+        host.LoadScene(EarthScene.Name);
+        var played = PlayingClip(host);
+        host.LoadScene("Empty");
+        Assert.False(played.TryGetTarget(out _), "the track outlived its scene");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<AudioClip> PlayingClip(HeadlessHost host)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        AudioSource? playing = null;
+        while (playing is null && DateTime.UtcNow < deadline)
+        {
+            host.Step();
+            Thread.Sleep(5);
+            playing = SceneObject.Find("Background Music")!.GetComponents<AudioSource>().FirstOrDefault(s => s.IsPlaying);
+        }
+        Assert.NotNull(playing);
+        return new WeakReference<AudioClip>(playing.Clip!);
     }
 }

@@ -50,11 +50,29 @@ public sealed class TripTests
         // The space scene is made in the background for the next launch, over frames of a wall-clock budget;
         // the census waits until it stands, so that every trip counts the same objects.
         Assert.True(host.StepUntil(() => host.Runtime.SceneManager.PendingLoad?.IsDone ?? true, 600));
+        WaitForMusic(host);
         var earth = Census.Take(host.Runtime);
         SpaceHost.Click(host, "space");
         Assert.True(host.StepUntil(() => InSpace, 600), "never back in space");
         host.Step(60);
         return earth;
+    }
+
+    /// <summary>
+    /// Each scene makes the track it plays on a worker, at the worker's pace, and holds it only while it plays:
+    /// a census taken while it is being made would count its buffers half-filled. Waits (in time, frames run
+    /// meanwhile) until the scene's music plays, so that every census holds one track of its scene and makes none.
+    /// </summary>
+    private static void WaitForMusic(HeadlessHost host)
+    {
+        var wait = System.Diagnostics.Stopwatch.StartNew();
+        bool Playing() => SceneObject.Find("Background Music")?.GetComponents<AudioSource>().Any(a => a.IsPlaying) == true;
+        while (!(Playing() && SoundClips.TrackCounts.Pending == 0) && wait.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.True(Playing(), "the scene's music never played");
     }
 
     [Fact]
@@ -64,11 +82,6 @@ public sealed class TripTests
         var options = new RuntimeOptions { DataFolder = folder, Seed = 5 };
         GameScenes.Register(options.Content);
         using var host = new HeadlessHost(options);
-        // Music is composed on workers, one track at a time; have it all made first, so that no finished clip
-        // lands in the heap between two counts.
-        for (int seed = 1; seed <= SoundClips.MusicTracks; seed++) SoundClips.Music(seed);
-        SoundClips.SpaceMusic(1);
-        SoundClips.SpaceMusic(2);
         LaunchIntoSpace(host);
         // The worlds' maps are made one after another in the background and kept for the process: wait until
         // all of them are, or the cache would seem to grow from trip to trip.
@@ -83,11 +96,13 @@ public sealed class TripTests
         }
         Assert.True(WorldMaps.Idle, "the worlds' maps were never all made");
         host.Step(10);
+        WaitForMusic(host);
         var space = new List<Census> { Census.Take(host.Runtime) };
         var earth = new List<Census>();
         for (int i = 0; i < 20; i++)
         {
             earth.Add(Trip(host));
+            WaitForMusic(host);
             space.Add(Census.Take(host.Runtime));
         }
         var log = string.Join("\n", space.Select((c, i) => $"space {i}: {c}").Concat(earth.Select((c, i) => $"earth {i + 1}: {c}")));

@@ -106,7 +106,7 @@ public static partial class EarthScene
         for (int i = 0; i < tracks.Length; i++)
         {
             var (track, seed) = (tracks[i], i + 1);
-            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => SoundClips.Music(seed)));
+            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, t => SoundClips.Music(seed, t)));
         }
         BuildScenery(rig.Transform, art);
     }

@@ -87,7 +87,7 @@ public static partial class SpaceScene
         {
             int seed = i + 1;
             var track = tracks[i];
-            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, () => SoundClips.SpaceMusic(seed)));
+            music.AddComponent<TrackComposer>(c => (c.source, c.music, c.compose) = (track, player, t => SoundClips.SpaceMusic(seed, t)));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform;
 
 namespace Game;
@@ -46,40 +47,50 @@ public sealed class Sequencer
     }
 
     /// <summary>
-    /// What <see cref="Mix"/> makes, straight into a stereo clip of 16-bit samples, one side at a time: one side
-    /// of floats and the clip's own array are all it holds (a track is minutes long, each such buffer tens of
-    /// megabytes). The left side is stored at its own gain before the right side's peak is known; when the right
-    /// side is the louder, the left is scaled down again in 16 bits, within one step of the float mix.
+    /// What <see cref="Mix"/> makes, straight into a stereo clip of 16-bit samples, one side at a time. The clip's
+    /// array (two shorts a frame) is as long in bytes as one side of floats, so each side is rendered into that
+    /// array seen as floats, and the right side is turned into the interleaved samples in place (frame i's two
+    /// samples take the bytes of float i, read just before): besides the clip, only the left side's 16-bit
+    /// samples are held, half of it (a track is minutes long, its clip tens of megabytes). The left side is
+    /// stored at its own gain before the right side's peak is known; when the right side is the louder, the left
+    /// is scaled down again in 16 bits, within one step of the float mix.
     /// </summary>
-    public AudioClip MixClip(string name, float wet, float peak)
+    /// <param name="token">Stops the mix between two notes or two blocks of the hall, throwing
+    /// <see cref="OperationCanceledException"/>.</param>
+    public AudioClip MixClip(string name, float wet, float peak, CancellationToken token = default)
     {
         var pcm = new short[Frames * 2];
-        var side = Side(false, wet);
+        var side = MemoryMarshal.Cast<short, float>(pcm.AsSpan());
+        Render(side, false, token);
+        Reverb(side, LeftCombs, wet, token);
         float maxLeft = Peak(side), kLeft = Gain(maxLeft, peak);
-        for (int i = 0; i < Frames; i++) pcm[2 * i] = AudioClip.ToSample(side[i] * kLeft);
-        Array.Clear(side);
-        Render(side, true);
-        Reverb(side, RightCombs, wet);
+        var left = new short[Frames];
+        for (int i = 0; i < Frames; i++) left[i] = AudioClip.ToSample(side[i] * kLeft);
+        side.Clear();
+        Render(side, true, token);
+        Reverb(side, RightCombs, wet, token);
         float k = Gain(MathF.Max(maxLeft, Peak(side)), peak);
-        for (int i = 0; i < Frames; i++) pcm[2 * i + 1] = AudioClip.ToSample(side[i] * k);
-        if (k != kLeft)
+        bool rescaled = k != kLeft;
+        float rescale = k / kLeft;
+        for (int i = 0; i < Frames; i++)
         {
-            float rescale = k / kLeft;
-            for (int i = 0; i < Frames; i++) pcm[2 * i] = AudioClip.ToSample(pcm[2 * i] * AudioClip.Step * rescale);
+            short r = AudioClip.ToSample(side[i] * k);
+            pcm[2 * i] = rescaled ? AudioClip.ToSample(left[i] * AudioClip.Step * rescale) : left[i];
+            pcm[2 * i + 1] = r;
         }
         return AudioClip.Adopt(name, pcm, 2, Synth.Rate);
     }
 
     /// <summary>One side of the loop, dry sound plus hall.</summary>
-    private float[] Side(bool right, float wet)
+    private float[] Side(bool right, float wet, CancellationToken token = default)
     {
         var side = new float[Frames];
-        Render(side, right);
-        Reverb(side, right ? RightCombs : LeftCombs, wet);
+        Render(side, right, token);
+        Reverb(side, right ? RightCombs : LeftCombs, wet, token);
         return side;
     }
 
-    private static float Peak(float[] side)
+    private static float Peak(ReadOnlySpan<float> side)
     {
         float max = 0f;
         foreach (float x in side) max = MathF.Max(max, MathF.Abs(x));
@@ -90,12 +101,16 @@ public sealed class Sequencer
     private static float Gain(float max, float peak) => max < 1e-9f ? 1f : peak / max;
 
     /// <summary>Adds every note, panned, into one side, in the order the notes were added.</summary>
-    private void Render(float[] side, bool right)
+    private void Render(Span<float> side, bool right, CancellationToken token)
     {
-        foreach (var note in notes) Render(side, right, note);
+        foreach (var note in notes)
+        {
+            token.ThrowIfCancellationRequested();
+            Render(side, right, note);
+        }
     }
 
-    private void Render(float[] side, bool right, SongNote note)
+    private void Render(Span<float> side, bool right, SongNote note)
     {
         int start = (int)MathF.Round(note.Beat * SecondsPerBeat * Synth.Rate);
         float held = note.Beats * SecondsPerBeat;
@@ -146,7 +161,7 @@ public sealed class Sequencer
     /// <summary>A circular Schroeder reverb: run over the loop twice, the first pass only to fill the delay
     /// lines, the second writing dry sound plus hall over <paramref name="dry"/> (each sample is read before
     /// it is written, and the second pass reads nothing behind it).</summary>
-    private void Reverb(float[] dry, int[] combs, float wet)
+    private void Reverb(Span<float> dry, int[] combs, float wet, CancellationToken token)
     {
         var lines = combs.Select(n => new float[n]).ToArray();
         var pos = new int[combs.Length];
@@ -158,6 +173,7 @@ public sealed class Sequencer
         {
             for (int i = 0; i < Frames; i++)
             {
+                if ((i & 0xFFFF) == 0) token.ThrowIfCancellationRequested();
                 float x = dry[i] * 0.3f, sum = 0f;
                 for (int c = 0; c < lines.Length; c++)
                 {

@@ -33,9 +33,11 @@ public static partial class SoundClips
     /// The background music: a calm loop of 32 bars (about 101 s) at <see cref="MusicBpm"/>, stereo. Pads and
     /// bass carry the eight chords twice; the keys play a seeded melody, plainer the first time and with an
     /// answering arpeggio the second. The loop has no seam. About a second to make: ask for it off the main
-    /// thread (<see cref="Game.TrackComposer"/>).
+    /// thread (<see cref="Game.TrackComposer"/>); held only while something plays it, made again afterwards
+    /// (see <see cref="Composed"/>), and <paramref name="token"/> stops the making.
     /// </summary>
-    public static AudioClip Music(int seed = 1) => Composed("Music " + seed, name => ComposeMusic(seed).MixClip(name, 0.9f, 0.7f));
+    public static AudioClip Music(int seed = 1, CancellationToken token = default) =>
+        Composed("Music " + seed, (name, t) => ComposeMusic(seed).MixClip(name, 0.9f, 0.7f, t), token);
 
     internal static Sequencer ComposeMusic(int seed)
     {

@@ -22,10 +22,11 @@ public static partial class SoundClips
     /// The space music: a slow loop of 48 bars (about 199 s) at <see cref="SpaceMusicBpm"/>, stereo, seamless.
     /// Long pads and a low bass hold each chord for four bars; far-panned keys answer each other with a few
     /// seeded notes, sparse the first time round and with a slow arpeggio the second. About two seconds to
-    /// make: ask for it off the main thread (<see cref="Game.TrackComposer"/>).
+    /// make: ask for it off the main thread (<see cref="Game.TrackComposer"/>); held only while something plays
+    /// it, as <see cref="Music"/> is.
     /// </summary>
-    public static AudioClip SpaceMusic(int seed = 1) =>
-        Composed("Space Music " + seed, name => ComposeSpaceMusic(seed).MixClip(name, 1f, 0.6f));
+    public static AudioClip SpaceMusic(int seed = 1, CancellationToken token = default) =>
+        Composed("Space Music " + seed, (name, t) => ComposeSpaceMusic(seed).MixClip(name, 1f, 0.6f, t), token);
 
     internal static Sequencer ComposeSpaceMusic(int seed)
     {

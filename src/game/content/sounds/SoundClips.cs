@@ -7,7 +7,8 @@ namespace Game;
 /// The game's sounds, all generated: mono at <see cref="Synth.Rate"/> unless said otherwise, peak-normalised
 /// below full scale, the same samples for the same seed on every run. Loops are made so that their last
 /// sample leads into their first without a click. Each clip is made on first request and cached (a few
-/// milliseconds each, the music about a second); any thread may ask.
+/// milliseconds each); the music (about a second a track) is held only while something plays it. Any thread
+/// may ask.
 /// </summary>
 public static partial class SoundClips
 {
@@ -29,34 +30,71 @@ public static partial class SoundClips
     /// made, and the game's tracks made side by side would add hundreds of megabytes to the peak.</summary>
     private static readonly SemaphoreSlim ComposeGate = new(1, 1);
 
-    /// <summary>A music track: made as <see cref="Cached"/> does, through <see cref="ComposeGate"/>.</summary>
-    private static AudioClip Composed(string name, Func<string, AudioClip> make) =>
-        Once(name, n =>
+    /// <summary>
+    /// Music tracks made and not yet collected, by name. A track is tens of megabytes, so the cache does not keep
+    /// it: whoever plays it does (its audio source), and once no scene plays it the next collection frees it. A
+    /// request while it is still held gets the same clip; a later one makes it again, sample for sample the same
+    /// (the notes and the synthesis are fixed by the seed).
+    /// </summary>
+    private static readonly Dictionary<string, WeakReference<AudioClip>> Tracks = new();
+
+    private static int tracksPending;
+
+    /// <summary>
+    /// A music track: the held clip of <paramref name="name"/> if there is one, else made by
+    /// <paramref name="make"/> through <see cref="ComposeGate"/>. A request for a track another thread is making
+    /// waits for it at the gate and then takes that clip instead of making a second copy. Cancelling
+    /// <paramref name="token"/> (the scene that asked has gone) stops the making within a note's render and throws
+    /// <see cref="OperationCanceledException"/>. Any thread.
+    /// </summary>
+    internal static AudioClip Composed(string name, Func<string, CancellationToken, AudioClip> make, CancellationToken token)
+    {
+        if (Held(name) is { } held) return held;
+        Interlocked.Increment(ref tracksPending);
+        try
         {
-            Interlocked.Increment(ref tracksPending);
-            ComposeGate.Wait();
+            ComposeGate.Wait(token);
             try
             {
-                var clip = make(n);
+                if (Held(name) is { } madeMeanwhile) return madeMeanwhile;
+                var clip = make(name, token);
+                lock (Tracks) Tracks[name] = new WeakReference<AudioClip>(clip);
                 Collect();
-                Interlocked.Increment(ref tracksMade);
                 return clip;
             }
             finally
             {
-                Interlocked.Decrement(ref tracksPending);
                 ComposeGate.Release();
             }
-        });
+        }
+        finally
+        {
+            Interlocked.Decrement(ref tracksPending);
+        }
+    }
 
-    private static int tracksMade, tracksPending;
+    private static AudioClip? Held(string name)
+    {
+        lock (Tracks) return Tracks.TryGetValue(name, out var weak) && weak.TryGetTarget(out var clip) ? clip : null;
+    }
 
     /// <summary>
-    /// Music tracks made so far in this process, and those asked for and not yet made. Made tracks are kept, so
-    /// resident memory can be compared between two moments with the same tracks made and none pending: a
-    /// resource log writes both beside its memory figure. Any thread.
+    /// Music tracks held now (made and not yet collected: a scene plays them, or no collection has come since),
+    /// and those asked for and not yet made. A resource log writes both beside its memory figure, so that
+    /// resident memory is compared between moments that hold the same tracks with none being made. Any thread.
     /// </summary>
-    public static (int Made, int Pending) TrackCounts => (Volatile.Read(ref tracksMade), Volatile.Read(ref tracksPending));
+    public static (int Held, int Pending) TrackCounts
+    {
+        get
+        {
+            int held = 0;
+            lock (Tracks)
+            {
+                foreach (var weak in Tracks.Values) if (weak.TryGetTarget(out _)) held++;
+            }
+            return (held, Volatile.Read(ref tracksPending));
+        }
+    }
 
     /// <summary>A track leaves tens of megabytes of buffers behind it, and the frame loop allocates nothing, so
     /// no collection would come by itself to give them back: one is asked for when a track is made. It is
