@@ -49,7 +49,8 @@ public sealed class TrackComposer : Component
                 Enabled = false;
                 return;
             }
-            stop = new CancellationTokenSource();
+            // Its scene's end stops it (OnDestroy), and so does the runtime's: a host disposed mid-scene destroys nothing.
+            stop = CancellationTokenSource.CreateLinkedTokenSource(Runtime.Disposing);
             var token = stop.Token;
             making = Task.Run(() => make(token), token);
         }

@@ -167,10 +167,17 @@ public sealed partial class Runtime : IDisposable
         foreach (var m in modules) m.SceneUnloaded(scene);
     }
 
+    private readonly CancellationTokenSource disposing = new();
+
+    /// <summary>Cancelled when the runtime is disposed: background work that its components started (a track
+    /// being mixed, say) stops with it instead of running on for a runtime that is gone. Any thread.</summary>
+    public CancellationToken Disposing => disposing.Token;
+
     public void Dispose()
     {
         if (IsDisposed) return;
         IsDisposed = true;
+        disposing.Cancel();
         foreach (var m in modules) m.Dispose();
         if (Current == this) Current = null;
     }

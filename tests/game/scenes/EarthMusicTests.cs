@@ -52,6 +52,23 @@ public class EarthMusicTests
         Assert.False(played.TryGetTarget(out _), "the track outlived its scene");
     }
 
+    [Fact]
+    public void A_host_disposed_while_its_track_is_made_stops_making_it()
+    {
+        var host = HeadlessHost.With(GameScenes.Register);
+        host.LoadScene(EarthScene.Name);
+        host.Step(2);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (SoundClips.TrackCounts.Pending == 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.Equal(1, SoundClips.TrackCounts.Pending);
+        // Nothing is destroyed with the host, so the runtime's end must stop the worker (within a note's render),
+        // or it would run on and hold the one-at-a-time gate for a runtime that is gone.
+        host.Dispose();
+        deadline = DateTime.UtcNow.AddSeconds(2);
+        while (SoundClips.TrackCounts.Pending != 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.Equal(0, SoundClips.TrackCounts.Pending);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<AudioClip> PlayingClip(HeadlessHost host)
     {
