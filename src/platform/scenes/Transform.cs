@@ -161,7 +161,24 @@ public sealed partial class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>The inverse of <see cref="LocalToWorld"/> (the identity for a singular one), kept until the world
+    /// values change: setting several children's world poses in a frame inverts the parent once.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (inverseVersion != version)
+            {
+                worldToLocal = Matrix4x4.Invert(localToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                inverseVersion = version;
+            }
+            return worldToLocal;
+        }
+    }
+
+    private Matrix4x4 worldToLocal = Matrix4x4.Identity;
+    private long inverseVersion;
 
     /// <summary>World +z.</summary>
     public Vector3 Forward

@@ -56,6 +56,13 @@ public class TransformTests : SceneTest
         parent.Position += new Vector3(1, 0, 0);
         Near(new Vector3(-3, 5, 6), t.Position);
         Assert.NotEqual(version, t.Version);
+        // a world position set after the move goes through the moved parent's inverse, not the one before it
+        t.Position = new Vector3(7, -2, 1);
+        Near(new Vector3(7, -2, 1), t.Position);
+        parent.SetParent(new SceneObject("grandparent").Transform, keepWorldPose: false);
+        parent.Parent!.Rotation = Rotations.AngleAxis(30f, Vector3.UnitZ);
+        t.Position = new Vector3(0, 1, 2);
+        Near(new Vector3(0, 1, 2), t.Position);
     }
 
     [Fact]
