@@ -115,6 +115,14 @@ internal sealed partial class BodyGroup
         return (Origin + r.Rotate(m.state.LocalPosition), Quaternion.Normalize(r * m.state.LocalRotation));
     }
 
+    /// <summary>The frame pose that puts member <paramref name="m"/> where its transform now is.</summary>
+    public static (Vector3 Origin, Quaternion Rotation) FrameAt(RigidBody m)
+    {
+        var t = m.Transform;
+        var rot = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(m.state.LocalRotation));
+        return (t.Position - rot.Rotate(m.state.LocalPosition), rot);
+    }
+
     /// <summary>Puts the group frame at a world pose (a move by code, not by the simulation). A parked group's
     /// shapes are in no tree, so only its pose is written.</summary>
     public void SetFramePose(Vector3 origin, Quaternion rotation)

@@ -79,10 +79,9 @@ public sealed partial class PhysicsWorld
         }
         if (mover is not null)
         {
-            var t = mover.Transform;
-            var rot = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(mover.state.LocalRotation));
-            g.SetFramePoseBeforeStep(t.Position - rot.Rotate(mover.state.LocalPosition), rot);
-            mover.state.PoseVersion = t.Version;
+            var (origin, rot) = BodyGroup.FrameAt(mover);
+            g.SetFramePoseBeforeStep(origin, rot);
+            mover.state.PoseVersion = mover.Transform.Version;
             moved = true;
         }
         e.Moved = moved;

@@ -259,10 +259,9 @@ public sealed partial class PhysicsWorld
             g.Body.SetActivationState(true);
             if (g.Driver is { } d)
             {
-                var t = d.Transform;
-                var rot = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(d.state.LocalRotation));
-                g.SetFramePose(t.Position - rot.Rotate(d.state.LocalPosition), rot);
-                d.state.PoseVersion = t.Version;
+                var (origin, rot) = BodyGroup.FrameAt(d);
+                g.SetFramePose(origin, rot);
+                d.state.PoseVersion = d.Transform.Version;
             }
             if (g.Reach is { } e) e.HasLast = false;
             if (!now) continue;

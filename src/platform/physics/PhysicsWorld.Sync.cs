@@ -30,11 +30,9 @@ public sealed partial class PhysicsWorld
                 }
             }
             if (moved is null) continue;
-            var t = moved.Transform;
-            var rot = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(moved.state.LocalRotation));
-            var origin = t.Position - rot.Rotate(moved.state.LocalPosition);
+            var (origin, rot) = BodyGroup.FrameAt(moved);
             g.SetFramePose(origin, rot);
-            moved.state.PoseVersion = t.Version;
+            moved.state.PoseVersion = moved.Transform.Version;
             // A sleeping compound only has its engine pose brought up to date; its cluster carries its pairs.
             if (g.Sleep is not null) continue;
             foreach (var c in g.Colliders) MarkMoved(c);
